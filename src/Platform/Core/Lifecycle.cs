@@ -1,0 +1,273 @@
+using ShoeAtelier.Platform.Logging;
+
+namespace ShoeAtelier.Platform.Core;
+
+/// <summary>
+/// Calls the behaviours' lifecycle operations at the right moments and keeps the start queue and
+/// the per-frame list. An exception in one behaviour is logged and never stops the others.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly Log _log;
+    private readonly UpdateList _updates = new();
+    private List<Behaviour> _startQueue = new();
+    private List<Behaviour> _starting = new();
+    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<EngineObject> _destroying = new();
+    private readonly Stack<List<Behaviour>> _buffers = new();
+    private long _sequence;
+
+    public Lifecycle(Log log) => _log = log;
+
+    internal RoutineScheduler Routines { get; set; } = null!;
+
+    public int UpdateCount => _updates.Count;
+
+    // --- activation ------------------------------------------------------------------
+
+    /// <summary>Behaviours whose objects just became active: wake them all, then enable them all.</summary>
+    public void Activate(List<Behaviour> woken)
+    {
+        if (woken.Count == 0) return;
+        SortByOrder(woken);
+        foreach (var b in woken)
+            if (!b.awoken && !b.isDestroyed && b.gameObject.activeInHierarchy) Wake(b);
+        foreach (var b in woken)
+            if (b.awoken && b.enabled && !b.enabledActive && !b.isDestroyed && b.gameObject.activeInHierarchy) Enable(b);
+    }
+
+    /// <summary>Behaviours whose objects just became inactive: disable them and end their routines.</summary>
+    public void Deactivate(List<Behaviour> slept)
+    {
+        foreach (var b in slept)
+        {
+            if (b.enabledActive) Disable(b);
+            Routines.StopAll(b);
+        }
+    }
+
+    public void OnBehaviourAdded(Behaviour b)
+    {
+        b.sequence = ++_sequence;
+        if (!b.gameObject.activeInHierarchy) return;
+        Wake(b);
+        if (b.enabled && !b.enabledActive && !b.isDestroyed && b.gameObject.activeInHierarchy) Enable(b);
+    }
+
+    public void OnEnabledChanged(Behaviour b)
+    {
+        if (!b.awoken || b.isDestroyed) return;
+        if (b.enabled && !b.enabledActive && b.gameObject.activeInHierarchy) Enable(b);
+        else if (!b.enabled && b.enabledActive) Disable(b);
+    }
+
+    private void Wake(Behaviour b)
+    {
+        b.awoken = true;
+        Call(b, Step.Awake);
+    }
+
+    private void Enable(Behaviour b)
+    {
+        b.enabledActive = true;
+        if (!b.started && !b.startQueued)
+        {
+            b.startQueued = true;
+            _startQueue.Add(b);
+        }
+        if (BehaviourType.Of(b).HasUpdate) _updates.Add(b);
+        Call(b, Step.OnEnable);
+    }
+
+    private void Disable(Behaviour b)
+    {
+        b.enabledActive = false;
+        _updates.Remove(b);
+        Call(b, Step.OnDisable);
+    }
+
+    // --- frame steps -----------------------------------------------------------------
+
+    /// <summary>Starts every behaviour enabled since the last pass, including ones enabled by these starts.</summary>
+    public void RunStarts()
+    {
+        while (_startQueue.Count > 0)
+        {
+            (_starting, _startQueue) = (_startQueue, _starting);
+            SortByOrder(_starting);
+            foreach (var b in _starting)
+            {
+                b.startQueued = false;
+                if (b.started || !b.enabledActive || b.isDestroyed) continue;
+                b.started = true;
+                Call(b, Step.Start);
+            }
+            _starting.Clear();
+        }
+    }
+
+    public void RunUpdates()
+    {
+        _updates.Flush();
+        int count = _updates.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _updates[i];
+            if (b is not null && b.started && b.enabledActive) Call(b, Step.Update);
+        }
+    }
+
+    // --- destruction -----------------------------------------------------------------
+
+    public void RequestDestroy(EngineObject o)
+    {
+        if (o.isDestroyed || o.isDestroyRequested) return;
+        if (o is Transform) throw new InvalidOperationException("a transform cannot be destroyed on its own; destroy its game object");
+        o.isDestroyRequested = true;
+        _destroyQueue.Add(o);
+    }
+
+    public bool HasPendingDestroys => _destroyQueue.Count > 0;
+
+    /// <summary>Runs the destructions requested this frame, and those that they request in turn.</summary>
+    public void ProcessDestroys(Hierarchy hierarchy)
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            _destroying.AddRange(_destroyQueue);
+            _destroyQueue.Clear();
+            foreach (var o in _destroying)
+            {
+                if (o is GameObject go) DestroyObject(go, hierarchy);
+                else if (o is Behaviour b) DestroyBehaviour(b);
+                else if (o is Component c) DestroyComponent(c);
+            }
+            _destroying.Clear();
+        }
+    }
+
+    /// <summary>Destroys at once: used when a scene is unloaded.</summary>
+    public void DestroyNow(GameObject go, Hierarchy hierarchy) => DestroyObject(go, hierarchy);
+
+    private void DestroyObject(GameObject go, Hierarchy hierarchy)
+    {
+        if (go.isDestroyed) return;
+        var parent = go.transform._parent;
+        if (go._activeInHierarchy)
+        {
+            go._activeSelf = false;
+            hierarchy.RefreshActivation(go);
+        }
+        var list = Rent();
+        CollectSubtree(go, list);
+        foreach (var b in list)
+        {
+            if (b.awoken) Call(b, Step.OnDestroy);
+            Routines.StopAll(b);
+            Routines.CancelInvokes(b, null);
+            b.isDestroyed = true;
+        }
+        Return(list);
+        MarkDestroyed(go);
+        if (parent is null) go._scene.RemoveRoot(go);
+        else { parent._children.Remove(go.transform); parent.OnChildrenChanged(); }
+        go.transform._parent = null;
+    }
+
+    private void DestroyBehaviour(Behaviour b)
+    {
+        if (b.isDestroyed) return;
+        if (b.enabledActive) Disable(b);
+        if (b.awoken) Call(b, Step.OnDestroy);
+        Routines.StopAll(b);
+        Routines.CancelInvokes(b, null);
+        DestroyComponent(b);
+    }
+
+    private static void DestroyComponent(Component c)
+    {
+        c.isDestroyed = true;
+        c.gameObject._components.Remove(c);
+    }
+
+    private static void CollectSubtree(GameObject go, List<Behaviour> into)
+    {
+        foreach (var c in go._components)
+            if (c is Behaviour b && !b.isDestroyed) into.Add(b);
+        foreach (var child in go.transform._children) CollectSubtree(child.gameObject, into);
+    }
+
+    private static void MarkDestroyed(GameObject go)
+    {
+        go.isDestroyed = true;
+        foreach (var c in go._components) c.isDestroyed = true;
+        foreach (var child in go.transform._children) MarkDestroyed(child.gameObject);
+    }
+
+    // --- application events ------------------------------------------------------------
+
+    public void Broadcast(IEnumerable<Scene> scenes, bool quit, bool paused)
+    {
+        var list = Rent();
+        foreach (var scene in scenes)
+            foreach (var root in scene.roots)
+                if (root._activeInHierarchy) CollectSubtree(root, list);
+        foreach (var b in list)
+            if (b.awoken && !b.isDestroyed && b.gameObject._activeInHierarchy)
+                Call(b, quit ? Step.Quit : paused ? Step.Pause : Step.Resume);
+        Return(list);
+    }
+
+    // --- helpers -----------------------------------------------------------------------
+
+    private enum Step { Awake, OnEnable, Start, Update, OnDisable, OnDestroy, Pause, Resume, Quit }
+
+    private void Call(Behaviour b, Step step)
+    {
+        try
+        {
+            switch (step)
+            {
+                case Step.Awake: b.CallAwake(); break;
+                case Step.OnEnable: b.CallOnEnable(); break;
+                case Step.Start: b.CallStart(); break;
+                case Step.Update: b.CallUpdate(); break;
+                case Step.OnDisable: b.CallOnDisable(); break;
+                case Step.OnDestroy: b.CallOnDestroy(); break;
+                case Step.Pause: b.CallPause(true); break;
+                case Step.Resume: b.CallPause(false); break;
+                case Step.Quit: b.CallQuit(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            _log.Exception($"{b.GetType().Name}.{StepName(step)} on \"{b.gameObject.GetPath()}\" failed", e);
+        }
+    }
+
+    private static string StepName(Step s) => s switch
+    {
+        Step.Pause or Step.Resume => "OnApplicationPause",
+        Step.Quit => "OnApplicationQuit",
+        _ => s.ToString(),
+    };
+
+    private static readonly Comparison<Behaviour> ByOrder = (a, b) =>
+    {
+        int c = BehaviourType.Of(a).Order.CompareTo(BehaviourType.Of(b).Order);
+        return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+    };
+
+    private static void SortByOrder(List<Behaviour> list)
+    {
+        if (list.Count > 1) list.Sort(ByOrder);
+    }
+
+    private List<Behaviour> Rent() => _buffers.Count > 0 ? _buffers.Pop() : new List<Behaviour>(16);
+
+    private void Return(List<Behaviour> list)
+    {
+        list.Clear();
+        _buffers.Push(list);
+    }
+}

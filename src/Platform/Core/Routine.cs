@@ -1,0 +1,37 @@
+using System.Collections;
+
+namespace ShoeAtelier.Platform.Core;
+
+/// <summary>A running step-wise routine; a handle to stop it or to wait for it.</summary>
+public sealed class Routine
+{
+    internal readonly Stack<IEnumerator> Frames = new(2);
+    internal object? Waiting;      // what the routine waits for now
+    internal int WaitFrame;        // frame in which the wait began
+    internal double WaitElapsed;   // seconds counted towards a timed wait
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        Frames.Push(body);
+    }
+
+    public Behaviour Owner { get; }
+
+    /// <summary>False once the routine finished, was stopped, or its owner was deactivated or destroyed.</summary>
+    public bool IsRunning { get; internal set; } = true;
+
+    internal string Describe() => $"routine {Frames.Peek().GetType().Name} of {Owner.GetType().Name} on \"{Owner.gameObject.GetPath()}\"";
+}
+
+/// <summary>A call of one operation after some seconds of game time.</summary>
+internal sealed class DelayedCall
+{
+    public required Behaviour Owner { get; init; }
+    public string? MethodName { get; init; }
+    public Action? Action { get; init; }
+    public required float Seconds { get; init; }
+    public required int StartFrame { get; init; }
+    public double Elapsed;
+    public bool Cancelled;
+}
