@@ -36,6 +36,20 @@ public sealed partial class Engine
     /// <summary>True once <see cref="Quit"/> has run.</summary>
     public bool HasQuit { get; private set; }
 
+    private readonly Dictionary<Type, object> _subsystems = new();
+
+    /// <summary>
+    /// The engine's one instance of a subsystem (the UI, the animators, audio), made by
+    /// <paramref name="create"/> on first use. Subsystems hook themselves in with <see cref="AddFrameStep"/>.
+    /// </summary>
+    public T Subsystem<T>(Func<Engine, T> create) where T : class
+    {
+        if (_subsystems.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var made = create(this);
+        _subsystems[typeof(T)] = made;
+        return made;
+    }
+
     /// <summary>Hooks an engine subsystem into one phase of every frame.</summary>
     public void AddFrameStep(FramePhase phase, Action step) => _phaseSteps[(int)phase].Add(step);
 
