@@ -3,14 +3,9 @@ namespace ShoeAtelier.Platform.Core;
 /// <summary>A background scene load; the switch happens at the end of a later frame.</summary>
 public sealed class SceneLoadOperation : IAsyncWork
 {
-    internal SceneLoadOperation(string sceneName, int startFrame)
-    {
-        SceneName = sceneName;
-        StartFrame = startFrame;
-    }
+    internal SceneLoadOperation(string sceneName) => SceneName = sceneName;
 
     public string SceneName { get; }
-    internal int StartFrame { get; }
 
     public bool IsDone { get; internal set; }
 

@@ -77,7 +77,7 @@ public sealed class SceneManager
         int index = IndexOf(name);
         if (index < 0) throw new ArgumentException($"Scene '{name}' couldn't be loaded because it is not in the build list");
         Request(index);
-        _pendingAsync = new SceneLoadOperation(name, _engine.Time.frameCount);
+        _pendingAsync = new SceneLoadOperation(name);
         return _pendingAsync;
     }
 
@@ -106,13 +106,13 @@ public sealed class SceneManager
 
     internal Scene? Active => activeScene;
 
-    /// <summary>End of frame: switches if a load is due. A background load waits one more frame.</summary>
+    /// <summary>End of frame: switches if a load is due. A background load waits one frame end more.</summary>
     internal void ProcessPending()
     {
         if (_pendingIndex < 0) return;
-        if (_pendingAsync is not null && _pendingAsync.StartFrame >= _engine.Time.frameCount)
+        if (_pendingAsync is not null && _pendingAsync.progress < 0.9f)
         {
-            _pendingAsync.progress = 0.9f;
+            _pendingAsync.progress = 0.9f; // loaded; the switch waits for the next frame's end
             return;
         }
         int index = _pendingIndex;

@@ -1,0 +1,150 @@
+using System.Collections;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Testing;
+
+namespace ShoeAtelier.Platform.Tests.Core;
+
+public class RoutineTests
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Probe _probe;
+
+    public RoutineTests()
+    {
+        Probe p = null!;
+        _host.Open("S", s => p = s.CreateRoot("Probe").AddComponent<Probe>());
+        _probe = p;
+    }
+
+    private sealed class Probe : Behaviour
+    {
+        public readonly List<int> Frames = new();
+        public int Calls;
+        public void Mark() => Frames.Add(engine.Time.frameCount);
+        private void Secret() => Calls++;
+    }
+
+    private IEnumerator Steps(Func<object?> wait, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            _probe.Mark();
+            yield return wait();
+        }
+        _probe.Mark();
+    }
+
+    [Theory]
+    // wait length, fixed step, frames between steps
+    [InlineData(0.05f, 1f / 60f, 3)]
+    [InlineData(0.07f, 1f / 60f, 5)]
+    [InlineData(0.1f, 1f / 60f, 6)]
+    [InlineData(1.0f, 1f / 60f, 60)]
+    [InlineData(0.05f, 1f / 30f, 2)]
+    [InlineData(0f, 1f / 60f, 1)]
+    public void A_timed_wait_ends_in_the_first_frame_whose_durations_reach_it(float seconds, float step, int framesPerWait)
+    {
+        _host.Step = step;
+        _probe.StartCoroutine(Steps(() => new WaitForSeconds(seconds), 3));
+        _host.Frames(framesPerWait * 3 + 2);
+        Assert.Equal(new[] { 0, framesPerWait, 2 * framesPerWait, 3 * framesPerWait }, _probe.Frames);
+    }
+
+    [Fact]
+    public void Twenty_waits_of_a_twentieth_of_a_second_take_one_second_at_60_frames_per_second()
+    {
+        _probe.StartCoroutine(Steps(() => new WaitForSeconds(0.05f), 20));
+        _host.Frames(59);
+        Assert.Equal(20, _probe.Frames.Count);
+        _host.Frames(1);
+        Assert.Equal(21, _probe.Frames.Count);
+        Assert.Equal(60, _probe.Frames[^1]);
+    }
+
+    [Fact]
+    public void Game_time_waits_stand_still_at_time_scale_zero_and_real_time_waits_do_not()
+    {
+        _host.Engine.Time.timeScale = 0;
+        _probe.StartCoroutine(Steps(() => new WaitForSeconds(0.1f), 1));
+        var real = _probe.StartCoroutine(RealWait());
+        _host.Frames(30);
+        Assert.Single(_probe.Frames);
+        Assert.False(real!.IsRunning);
+        _host.Engine.Time.timeScale = 1;
+        _host.Frames(6);
+        Assert.Equal(2, _probe.Frames.Count);
+
+        IEnumerator RealWait() { yield return new WaitForSecondsRealtime(0.1f); }
+    }
+
+    [Fact]
+    public void Next_frame_end_of_frame_conditions_and_nested_routines_follow_the_frame_order()
+    {
+        var log = new List<string>();
+        bool flag = false;
+        IEnumerator Inner() { log.Add("inner"); yield return null; log.Add($"inner after {_host.Engine.Time.frameCount}"); }
+        IEnumerator Outer()
+        {
+            yield return Inner();
+            log.Add($"outer {_host.Engine.Time.frameCount}");
+            yield return WaitForEndOfFrame.Instance;
+            log.Add($"end of frame {_host.Engine.Time.frameCount}");
+            yield return new WaitUntil(() => flag);
+            log.Add($"until {_host.Engine.Time.frameCount}");
+        }
+        _probe.StartCoroutine(Outer());
+        Assert.Equal(new[] { "inner" }, log);
+        _host.Frames(3);
+        flag = true;
+        _host.Frames(1);
+        Assert.Equal(new[] { "inner", "inner after 1", "outer 1", "end of frame 1", "until 4" }, log);
+    }
+
+    [Fact]
+    public void Routines_end_with_deactivation_and_destruction_and_delayed_calls_only_with_destruction()
+    {
+        _probe.StartCoroutine(Steps(() => null, 100));
+        _probe.Invoke(nameof(Probe.Mark), 0.5f);
+        _host.Frames(2);
+        _probe.gameObject.SetActive(false);
+        int marks = _probe.Frames.Count;
+        _host.Frames(40);
+        Assert.Equal(marks + 1, _probe.Frames.Count); // only the delayed call fired
+        Assert.Equal(30, _probe.Frames[^1]);
+
+        _probe.gameObject.SetActive(true);
+        _probe.Invoke(nameof(Probe.Mark), 0.1f);
+        _probe.StartCoroutine(Steps(() => null, 100));
+        _host.Engine.Destroy(_probe.gameObject);
+        _host.Frames(1); // the routine still steps in the frame of the request
+        marks = _probe.Frames.Count;
+        _host.Frames(20);
+        Assert.Equal(marks, _probe.Frames.Count);
+    }
+
+    [Fact]
+    public void Delayed_calls_reach_private_operations_and_unknown_names_are_refused_with_a_line()
+    {
+        _probe.Invoke("Secret", 0.05f);
+        _probe.Invoke("NoSuchThing", 0.05f);
+        _host.Frames(2);
+        Assert.Equal(0, _probe.Calls);
+        _host.Frames(1);
+        Assert.Equal(1, _probe.Calls);
+        Assert.Contains("Delayed call of Probe.NoSuchThing refused: no such operation", _host.LogLines);
+        _probe.Invoke("Secret", 0.05f);
+        _probe.CancelInvoke("Secret");
+        _host.Frames(5);
+        Assert.Equal(1, _probe.Calls);
+    }
+
+    [Fact]
+    public void A_throwing_routine_is_logged_and_ended()
+    {
+        IEnumerator Bad() { yield return null; throw new InvalidOperationException("broken step"); }
+        var r = _probe.StartCoroutine(Bad());
+        _host.Frames(3);
+        Assert.False(r!.IsRunning);
+        Assert.Contains(_host.LogLines, l => l.Contains("routine") && l.Contains("broken step"));
+    }
+}
