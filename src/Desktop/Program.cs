@@ -1,9 +1,21 @@
-using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Desktop;
+using ShoeAtelier.Desktop.CommandLine;
+using ShoeAtelier.Desktop.Windowing;
 
-// Until the window exists the executable runs the engine headless for a few frames.
-var engine = new Engine(new EngineServices());
-engine.Scenes.Register("Empty", scene => scene.CreateRoot("Root"));
-engine.StartWith("Empty");
-for (int i = 0; i < 10; i++) engine.Tick(1f / 60f);
-engine.Quit();
-return 0;
+var (settings, error) = CommandLineParser.Parse(args, OptionTable.All);
+if (settings == null)
+{
+    Console.Error.WriteLine($"ShoeAtelier: {error}");
+    return 2;
+}
+if (settings.ShowHelp)
+{
+    Console.Out.Write(CommandLineParser.HelpText(OptionTable.All));
+    return 0;
+}
+if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+{
+    Console.Error.WriteLine(RaylibTraceLog.NoDisplayMessage);
+    return 1;
+}
+return DesktopApp.Run(settings);

@@ -1,0 +1,22 @@
+namespace ShoeAtelier.Desktop.CommandLine;
+
+/// <summary>What the command line asked for. Unset values mean "decide from the machine".</summary>
+public sealed class DesktopSettings
+{
+    public string? DataDir { get; set; }
+
+    /// <summary>Window client size in physical pixels; null picks a size that fits the monitor.</summary>
+    public (int Width, int Height)? WindowSize { get; set; }
+
+    public bool Fullscreen { get; set; }
+    public int? Seed { get; set; }
+    public bool Mute { get; set; }
+
+    /// <summary>Where to write a PNG of the canvas after <see cref="Frames"/> frames.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>Run this many frames, then quit as if the window was closed.</summary>
+    public int? Frames { get; set; }
+
+    public bool ShowHelp { get; set; }
+}

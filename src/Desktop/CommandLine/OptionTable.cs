@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace ShoeAtelier.Desktop.CommandLine;
+
+/// <summary>Every option the executable understands. New options are new rows here, nothing else.</summary>
+public static class OptionTable
+{
+    public const int MinWindowSide = 120;
+    public const int MaxWindowSide = 16384;
+
+    public static readonly IReadOnlyList<CommandLineOption> All =
+    [
+        new("--data-dir", "DIR", "folder for the saved preferences (default: $XDG_DATA_HOME/ShoeAtelier)",
+            (s, v) => s.DataDir = v.Length > 0 ? v : throw new CommandLineException("--data-dir needs a folder name")),
+        new("--size", "WxH", "window size in pixels, for example 450x800 (default: fits the screen)",
+            (s, v) => s.WindowSize = ParseSize(v)),
+        new("--fullscreen", null, "start in full screen (F11 toggles it)", (s, _) => s.Fullscreen = true),
+        new("--seed", "N", "seed for the game's random numbers, for repeatable runs",
+            (s, v) => s.Seed = ParseInt("--seed", v, int.MinValue)),
+        new("--mute", null, "start with sound output off", (s, _) => s.Mute = true),
+        new("--screenshot", "FILE", "write a PNG of the canvas after --frames frames, then quit",
+            (s, v) => s.ScreenshotPath = v.Length > 0 ? v : throw new CommandLineException("--screenshot needs a file name")),
+        new("--frames", "N", "run N frames, then quit", (s, v) => s.Frames = ParseInt("--frames", v, 1)),
+        new("--help", null, "show this help and exit", (s, _) => s.ShowHelp = true),
+    ];
+
+    static (int, int) ParseSize(string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h))
+        {
+            if (w is < MinWindowSide or > MaxWindowSide || h is < MinWindowSide or > MaxWindowSide)
+                throw new CommandLineException($"--size {value}: each side must be between {MinWindowSide} and {MaxWindowSide} pixels");
+            return (w, h);
+        }
+        throw new CommandLineException($"--size {value}: expected WIDTHxHEIGHT, for example 450x800");
+    }
+
+    static int ParseInt(string option, string value, int min)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+            throw new CommandLineException($"{option} {value}: expected a whole number");
+        if (n < min) throw new CommandLineException($"{option} {value}: must be at least {min}");
+        return n;
+    }
+}

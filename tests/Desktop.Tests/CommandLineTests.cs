@@ -1,0 +1,66 @@
+using ShoeAtelier.Desktop.CommandLine;
+
+namespace ShoeAtelier.Desktop.Tests;
+
+public class CommandLineTests
+{
+    static DesktopSettings Parsed(params string[] args)
+    {
+        var (settings, error) = CommandLineParser.Parse(args, OptionTable.All);
+        Assert.Null(error);
+        return settings!;
+    }
+
+    [Fact]
+    public void Every_option_lands_in_its_setting()
+    {
+        var s = Parsed("--data-dir", "/tmp/saves 1", "--size=600x1000", "--fullscreen", "--seed", "-7", "--mute",
+            "--screenshot", "shot.png", "--frames", "30");
+        Assert.Equal("/tmp/saves 1", s.DataDir);
+        Assert.Equal((600, 1000), s.WindowSize);
+        Assert.True(s.Fullscreen);
+        Assert.Equal(-7, s.Seed);
+        Assert.True(s.Mute);
+        Assert.Equal("shot.png", s.ScreenshotPath);
+        Assert.Equal(30, s.Frames);
+        Assert.False(s.ShowHelp);
+    }
+
+    [Fact]
+    public void No_arguments_leave_everything_to_the_machine()
+    {
+        var s = Parsed();
+        Assert.Null(s.WindowSize);
+        Assert.Null(s.DataDir);
+        Assert.Null(s.Frames);
+        Assert.False(s.Mute);
+    }
+
+    [Theory]
+    [InlineData("unknown option --colour", "--colour")]
+    [InlineData("unexpected argument \"shoes\"", "shoes")]
+    [InlineData("--size needs a value", "--size")]
+    [InlineData("--size needs a value", "--size", "--mute")]
+    [InlineData("--size 450: expected WIDTHxHEIGHT", "--size", "450")]
+    [InlineData("--size 450x-800: expected WIDTHxHEIGHT", "--size", "450x-800")]
+    [InlineData("--size 20x800: each side must be between", "--size", "20x800")]
+    [InlineData("--seed many: expected a whole number", "--seed", "many")]
+    [InlineData("--frames 0: must be at least 1", "--frames", "0")]
+    [InlineData("--mute takes no value", "--mute=yes")]
+    [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
+    [InlineData("--data-dir needs a folder name", "--data-dir=")]
+    public void Wrong_arguments_give_a_message_that_names_the_problem(string expected, params string[] args)
+    {
+        var (settings, error) = CommandLineParser.Parse(args, OptionTable.All);
+        Assert.Null(settings);
+        Assert.StartsWith(expected, error);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_of_the_table()
+    {
+        var help = CommandLineParser.HelpText(OptionTable.All);
+        foreach (var option in OptionTable.All) Assert.Contains(option.Name, help);
+        Assert.Contains("--size WxH", help);
+    }
+}
