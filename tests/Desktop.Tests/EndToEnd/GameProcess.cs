@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using ShoeAtelier.Desktop.Windowing;
+
+namespace ShoeAtelier.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// The real game, started from the build beside this test assembly on a test display, with its
+/// own data folder. Reads its log as it runs, clicks at canvas coordinates and presses keys
+/// through xdotool, as a player would.
+/// </summary>
+sealed class GameProcess : IDisposable
+{
+    public const string ReadyLine = "desktop: ready";
+    const int WaitMs = 30_000;
+
+    readonly Process process;
+    readonly XvfbDisplay display;
+    readonly List<string> lines = [];
+    readonly object gate = new();
+    string? windowId;
+
+    public string DataDir { get; }
+
+    GameProcess(Process process, XvfbDisplay display, string dataDir)
+    {
+        this.process = process;
+        this.display = display;
+        DataDir = dataDir;
+    }
+
+    public static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "ShoeAtelier.dll");
+
+    public static GameProcess Start(XvfbDisplay display, string dataDir, params string[] args)
+    {
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true,
+        };
+        info.ArgumentList.Add(GameAssembly);
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(dataDir);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display.Display;
+        info.Environment["LP_NUM_THREADS"] = "1";
+        var game = new GameProcess(Process.Start(info)!, display, dataDir);
+        game.process.OutputDataReceived += game.OnLine;
+        game.process.ErrorDataReceived += game.OnLine;
+        game.process.BeginOutputReadLine();
+        game.process.BeginErrorReadLine();
+        return game;
+    }
+
+    void OnLine(object? sender, DataReceivedEventArgs e)
+    {
+        if (e.Data == null) return;
+        lock (gate)
+        {
+            lines.Add(e.Data);
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    public string Log
+    {
+        get { lock (gate) return string.Join('\n', lines); }
+    }
+
+    /// <summary>Waits until a log line contains <paramref name="text"/>; fails with the log so far.</summary>
+    public void WaitForLine(string text, int afterLine = 0)
+    {
+        var clock = Stopwatch.StartNew();
+        lock (gate)
+        {
+            while (true)
+            {
+                for (int i = afterLine; i < lines.Count; i++)
+                    if (lines[i].Contains(text, StringComparison.Ordinal)) return;
+                var left = WaitMs - (int)clock.ElapsedMilliseconds;
+                if (left <= 0 || process.HasExited)
+                {
+                    // The exit may have raced the last lines; look once more before failing.
+                    Monitor.Wait(gate, 200);
+                    for (int i = afterLine; i < lines.Count; i++)
+                        if (lines[i].Contains(text, StringComparison.Ordinal)) return;
+                    throw new Xunit.Sdk.XunitException($"no log line with \"{text}\" (exited: {process.HasExited}); log:\n{string.Join('\n', lines)}");
+                }
+                Monitor.Wait(gate, Math.Min(left, 200));
+            }
+        }
+    }
+
+    public int LineCount
+    {
+        get { lock (gate) return lines.Count; }
+    }
+
+    /// <summary>Runs an action and waits for a line it causes, looking only at lines that came after it.</summary>
+    public void ExpectLine(Action act, string text)
+    {
+        int mark = LineCount;
+        act();
+        WaitForLine(text, mark);
+    }
+
+    string WindowId
+    {
+        get
+        {
+            if (windowId != null) return windowId;
+            var (code, output) = ToolRunner.Run("xdotool", ["search", "--sync", "--onlyvisible", "--name", $"^{GameWindow.Title}$"], display.Environment);
+            Assert.True(code == 0, $"game window not found: {output}\n{Log}");
+            return windowId = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+        }
+    }
+
+    (int Width, int Height) WindowSize()
+    {
+        var (_, output) = ToolRunner.Run("xdotool", ["getwindowgeometry", "--shell", WindowId], display.Environment);
+        int w = 0, h = 0;
+        foreach (var line in output.Split('\n'))
+        {
+            if (line.StartsWith("WIDTH=", StringComparison.Ordinal)) w = int.Parse(line[6..], CultureInfo.InvariantCulture);
+            if (line.StartsWith("HEIGHT=", StringComparison.Ordinal)) h = int.Parse(line[7..], CultureInfo.InvariantCulture);
+        }
+        return (w, h);
+    }
+
+    /// <summary>Presses and releases the left button at a canvas point, held for a few frames as a finger would.</summary>
+    public void Tap(float canvasX, float canvasY)
+    {
+        var (w, h) = WindowSize();
+        var at = LetterBox.Fit(w, h).CanvasToWindow(new Vector2(canvasX, canvasY));
+        string x = ((int)MathF.Round(at.X)).ToString(CultureInfo.InvariantCulture), y = ((int)MathF.Round(at.Y)).ToString(CultureInfo.InvariantCulture);
+        Xdotool("mousemove", "--window", WindowId, x, y, "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+    }
+
+    public void PressKey(string key) => Xdotool("key", "--window", WindowId, key);
+
+    void Xdotool(params string[] args)
+    {
+        var (code, output) = ToolRunner.Run("xdotool", args, display.Environment);
+        Assert.True(code == 0, $"xdotool {string.Join(' ', args)} failed: {output}");
+    }
+
+    /// <summary>Asks the game to end as a desktop session would (SIGTERM) and returns its exit code.</summary>
+    public int Terminate()
+    {
+        ToolRunner.Run("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]);
+        return WaitForExit();
+    }
+
+    public int WaitForExit()
+    {
+        Assert.True(process.WaitForExit(WaitMs), $"game did not exit; log:\n{Log}");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        try { if (!process.HasExited) process.Kill(entireProcessTree: true); }
+        catch (InvalidOperationException) { }
+        process.Dispose();
+    }
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+
+namespace ShoeAtelier.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// A private X server for one test, on a display number no other test uses, so window tests can
+/// run side by side. Uses the caller's DISPLAY instead when one is set.
+/// </summary>
+sealed class XvfbDisplay : IDisposable
+{
+    static int nextOffset;
+    readonly Process? server;
+
+    public string Display { get; }
+
+    XvfbDisplay(string display, Process? server)
+    {
+        Display = display;
+        this.server = server;
+    }
+
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static string? MissingPrerequisite()
+    {
+        if (!ToolRunner.IsInstalled("xdotool")) return "xdotool is not installed (scripts/install-deps installs it)";
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !ToolRunner.IsInstalled("Xvfb"))
+            return "no DISPLAY and Xvfb is not installed (scripts/install-deps installs it)";
+        return null;
+    }
+
+    public static XvfbDisplay Start()
+    {
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing)) return new XvfbDisplay(existing, null);
+        int basis = 200 + Environment.ProcessId % 300 * 10;
+        for (int attempt = 0; attempt < 40; attempt++)
+        {
+            int number = basis + Interlocked.Increment(ref nextOffset) % 1000;
+            if (File.Exists($"/tmp/.X{number}-lock")) continue;
+            var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(a);
+            var server = Process.Start(info)!;
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            server.BeginOutputReadLine();
+            var display = new XvfbDisplay($":{number}", server);
+            if (display.WaitUntilServing()) return display;
+            display.Dispose();
+        }
+        throw new InvalidOperationException("could not start Xvfb on a free display");
+    }
+
+    bool WaitUntilServing()
+    {
+        var deadline = Stopwatch.StartNew();
+        while (deadline.ElapsedMilliseconds < 10_000)
+        {
+            if (server is { HasExited: true }) return false;
+            var (code, _) = ToolRunner.Run("xdotool", ["getdisplaygeometry"], Environment);
+            if (code == 0) return true;
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    public IDictionary<string, string> Environment => new Dictionary<string, string> { ["DISPLAY"] = Display };
+
+    public void Dispose()
+    {
+        if (server == null) return;
+        try { if (!server.HasExited) server.Kill(); server.WaitForExit(5000); }
+        catch (InvalidOperationException) { }
+        server.Dispose();
+    }
+}
