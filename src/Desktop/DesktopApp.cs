@@ -1,26 +1,66 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShoeAtelier.Desktop.CommandLine;
 using ShoeAtelier.Desktop.Windowing;
+using ShoeAtelier.Game.Scenes;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Logging;
 
 namespace ShoeAtelier.Desktop;
 
-public static class DesktopApp
+/// <summary>
+/// One run of the game in a window: the engine fed with real time, window events turned into the
+/// application's pause and quit, and the frame drawn at the window's own resolution.
+/// </summary>
+public sealed class DesktopApp
 {
-    public static int Run(DesktopSettings settings)
+    /// <summary>Logged once the first frame is on screen; the end-to-end tests wait for it.</summary>
+    public const string ReadyLine = "desktop: ready";
+
+    /// <summary>A frame longer than this (a stall, a window drag) counts as this long, so timers do not all fire at once.</summary>
+    public const float MaxFrameSeconds = 0.25f;
+
+    readonly DesktopSettings settings;
+    readonly Log log = new();
+    volatile bool terminateRequested;
+
+    DesktopApp(DesktopSettings settings) => this.settings = settings;
+
+    public static int Run(DesktopSettings settings) => new DesktopApp(settings).Run();
+
+    public static float ClampFrameTime(float seconds) => float.IsNaN(seconds) ? 0f : Math.Clamp(seconds, 0f, MaxFrameSeconds);
+
+    int Run()
     {
-        RaylibTraceLog.Install(line => Console.Error.WriteLine(line));
+        RaylibTraceLog.Install(log.Write);
+        // A desktop session's logout or a Ctrl+C in the terminal ends the run the same orderly way as closing the window.
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+
         using var window = GameWindow.Open(settings.WindowSize, settings.Fullscreen);
-        int frames = 0;
-        while (!window.CloseRequested)
+        var engine = new Engine(new EngineServices { Log = log });
+        GameScenes.Start(engine);
+
+        int frame = 0;
+        while (!window.CloseRequested && !terminateRequested)
         {
-            window.PollPause(out _);
+            if (window.PollPause(out bool paused)) engine.Pause(paused);
+            engine.Tick(ClampFrameTime(Raylib.GetFrameTime()));
+
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.DarkGray);
-            var (x, y, w, h) = window.LetterBox.CanvasArea;
-            Raylib.DrawRectangle((int)x, (int)y, (int)w, (int)h, Color.Pink);
+            Raylib.ClearBackground(Color.Black);
             Raylib.EndDrawing();
-            if (++frames == settings.Frames) break;
+
+            if (++frame == 1) log.Write($"{ReadyLine}: window {window.Width}x{window.Height}, canvas scale {window.LetterBox.Scale:0.###}");
+            if (frame == settings.Frames) break;
         }
+        engine.Quit();
         return 0;
+    }
+
+    void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        terminateRequested = true;
     }
 }

@@ -33,7 +33,7 @@ public class ClipStackTests
 
     [Theory]
     [InlineData(10.2f, 20.7f, 5.5f, 3.1f, 10, 20, 6, 4)]
-    [InlineData(-3.5f, 0f, 10f, 10f, -4, 0, 10, 10)]
+    [InlineData(-3.5f, 0f, 10f, 10f, -4, 0, 11, 10)]
     [InlineData(5f, 5f, -2f, 3f, 5, 5, 0, 3)]
     public void Fractional_rectangles_cover_every_touched_pixel(float x, float y, float w, float h, int px, int py, int pw, int ph)
     {

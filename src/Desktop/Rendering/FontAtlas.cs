@@ -1,23 +1,25 @@
-using System.Text;
 using Raylib_cs;
 using ShoeAtelier.Platform.Graphics;
 
 namespace ShoeAtelier.Desktop.Rendering;
 
 /// <summary>
-/// One font rasterised by raylib for exactly the codepoints the game has shown so far. New text
-/// adds its codepoints; the atlas is rebuilt at most once per frame, only on frames that bring new
-/// ones, so the first frame of a new label already draws every glyph.
+/// One font rasterised by raylib for exactly the codepoints the game has shown so far.
+/// Measuring a new text rasterises only its new glyphs, for their advances; the atlas itself is
+/// rebuilt at most once per frame, before drawing, and only on frames that bring new codepoints.
 /// </summary>
 public sealed unsafe class FontAtlas : IDisposable
 {
     /// <summary>Rasterising size in pixels: large enough for a title on a dense screen, downscaled with bilinear filtering.</summary>
     public const int PixelSize = 64;
 
+    const float Absent = -1f;
+
     readonly byte[] fileData;
     readonly string fileType;
-    readonly HashSet<int> codepoints = [];
+    readonly Dictionary<int, float> advances = [];   // Absent for codepoints the font lacks
     readonly Dictionary<int, int> glyphIndex = [];
+    readonly List<int> unmeasured = [];
     readonly Action<string> log;
     int[] codepointBuffer = [];
     Font font;
@@ -31,67 +33,102 @@ public sealed unsafe class FontAtlas : IDisposable
         this.log = log;
         fileData = handle.FileData.ToArray();
         fileType = fileData.Length >= 4 && fileData[0] == 'O' && fileData[1] == 'T' && fileData[2] == 'T' && fileData[3] == 'O' ? ".otf" : ".ttf";
-        for (int c = 0x20; c <= 0x7E; c++) codepoints.Add(c);
+        for (int c = 0x20; c <= 0x7E; c++) unmeasured.Add(c);
+        MeasureUnmeasured();
     }
 
     public FontHandle Handle { get; }
-    public int RebuildCount { get; private set; }
+
+    /// <summary>How many times the atlas texture was built; grows only when new codepoints appear.</summary>
+    public int BuildCount { get; private set; }
+
     public Font Font => font;
 
-    /// <summary>Notes the codepoints of <paramref name="text"/>; the next <see cref="Refresh"/> rasterises the new ones.</summary>
+    /// <summary>Notes the codepoints of <paramref name="text"/> and learns the advances of the new ones.</summary>
     public void Require(ReadOnlySpan<char> text)
     {
         foreach (var rune in text.EnumerateRunes())
-            if (rune.Value > 0x20 && codepoints.Add(rune.Value)) dirty = true;
+            if (!advances.ContainsKey(rune.Value) && !unmeasured.Contains(rune.Value)) unmeasured.Add(rune.Value);
+        if (unmeasured.Count > 0) MeasureUnmeasured();
     }
 
-    /// <summary>Rebuilds the atlas when new codepoints arrived since the last call.</summary>
+    /// <summary>Advance in pixels at <see cref="PixelSize"/>, or false when the font has no such glyph.</summary>
+    public bool TryGetAdvance(int codepoint, out float advance)
+    {
+        if (advances.TryGetValue(codepoint, out advance) && advance != Absent) return true;
+        advance = 0;
+        return false;
+    }
+
+    void MeasureUnmeasured()
+    {
+        var codepoints = unmeasured.ToArray();
+        GlyphInfo* glyphs;
+        fixed (byte* data = fileData)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(data, fileData.Length, PixelSize, cps, codepoints.Length, FontType.Default);
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            float advance = Absent;
+            if (glyphs != null)
+            {
+                var g = glyphs[i];
+                bool missing = g.AdvanceX == 0 && (g.Image.Data == null || g.Image.Width == 0);
+                if (!missing) advance = g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width + g.OffsetX;
+            }
+            advances[codepoints[i]] = advance;
+        }
+        if (glyphs != null) Raylib.UnloadFontData(glyphs, codepoints.Length);
+        else ReportFallback();
+        unmeasured.Clear();
+        dirty = true;
+    }
+
+    /// <summary>Rebuilds the atlas texture when new codepoints arrived since the last call.</summary>
     public void Refresh()
     {
         if (!dirty) return;
         dirty = false;
         if (loaded) Raylib.UnloadFont(font);
-        if (codepointBuffer.Length < codepoints.Count) codepointBuffer = new int[codepoints.Count + 64];
-        codepoints.CopyTo(codepointBuffer);
-        font = Raylib.LoadFontFromMemory(fileType, fileData, PixelSize, codepointBuffer, codepoints.Count);
+        int count = 0;
+        if (codepointBuffer.Length < advances.Count) codepointBuffer = new int[advances.Count + 64];
+        foreach (var (codepoint, advance) in advances)
+            if (advance != Absent) codepointBuffer[count++] = codepoint;
+        font = Raylib.LoadFontFromMemory(fileType, fileData, PixelSize, codepointBuffer, count);
         loaded = true;
-        RebuildCount++;
-        if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id && !fallbackReported)
-        {
-            fallbackReported = true;
-            log($"font \"{Handle.Name}\" could not be read; using raylib's built-in font");
-        }
+        BuildCount++;
+        if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id) ReportFallback();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         glyphIndex.Clear();
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            // A codepoint the font lacks comes back as an empty glyph; leaving it out of the map
-            // lets the drawing code skip it instead of drawing nothing with a width.
-            var glyph = font.Glyphs[i];
-            if (glyph.AdvanceX == 0 && glyph.Image.Data == null && glyph.Value != ' ') continue;
-            glyphIndex[glyph.Value] = i;
-        }
+        for (int i = 0; i < font.GlyphCount; i++) glyphIndex[font.Glyphs[i].Value] = i;
     }
 
-    /// <summary>Glyph metrics at <see cref="PixelSize"/>: advance, and the atlas cell with its offset from the pen.</summary>
-    public bool TryGetGlyph(int codepoint, out float advance, out Rectangle source, out float offsetX, out float offsetY)
+    void ReportFallback()
+    {
+        if (fallbackReported) return;
+        fallbackReported = true;
+        log($"font \"{Handle.Name}\" could not be read; its texts are drawn with raylib's built-in font");
+    }
+
+    /// <summary>
+    /// The glyph's atlas cell (with padding) and its offset from the pen at the line's top, in
+    /// pixels at <see cref="PixelSize"/>; false for a codepoint not (yet) in the atlas.
+    /// </summary>
+    public bool TryGetGlyph(int codepoint, out Rectangle source, out float offsetX, out float offsetY)
     {
         if (!glyphIndex.TryGetValue(codepoint, out var i))
         {
-            advance = 0; source = default; offsetX = offsetY = 0;
+            source = default; offsetX = offsetY = 0;
             return false;
         }
         var glyph = font.Glyphs[i];
         var rec = font.Recs[i];
         float pad = font.GlyphPadding;
-        advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width;
         source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
         offsetX = glyph.OffsetX - pad;
         offsetY = glyph.OffsetY - pad;
         return true;
     }
-
-    public bool Has(Rune rune) => glyphIndex.ContainsKey(rune.Value);
 
     public void Dispose()
     {

@@ -23,16 +23,16 @@ sealed class XvfbDisplay : IDisposable
     public static string? MissingPrerequisite()
     {
         if (!ToolRunner.IsInstalled("xdotool")) return "xdotool is not installed (scripts/install-deps installs it)";
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !ToolRunner.IsInstalled("Xvfb"))
+        if (string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")) && !ToolRunner.IsInstalled("Xvfb"))
             return "no DISPLAY and Xvfb is not installed (scripts/install-deps installs it)";
         return null;
     }
 
     public static XvfbDisplay Start()
     {
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        var existing = System.Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(existing)) return new XvfbDisplay(existing, null);
-        int basis = 200 + Environment.ProcessId % 300 * 10;
+        int basis = 200 + System.Environment.ProcessId % 300 * 10;
         for (int attempt = 0; attempt < 40; attempt++)
         {
             int number = basis + Interlocked.Increment(ref nextOffset) % 1000;
