@@ -7,7 +7,7 @@ namespace ShoeAtelier.Platform.Testing;
 /// Runs an engine without a window, a sound card or a host: fixed frame steps, a captured log,
 /// and the recorded services. Tests build a scene, step frames, act and read what happened.
 /// </summary>
-public sealed class HeadlessHost
+public sealed partial class HeadlessHost
 {
     public const float DefaultStep = 1f / 60f;
 
