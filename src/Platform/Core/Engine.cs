@@ -123,7 +123,7 @@ public sealed partial class Engine
         var trimmed = path.AsSpan().TrimStart('/');
         int slash = trimmed.IndexOf('/');
         var rootName = slash < 0 ? trimmed : trimmed[..slash];
-        var rest = slash < 0 ? "" : trimmed[(slash + 1)..].ToString();
+        var rest = slash < 0 ? ReadOnlySpan<char>.Empty : trimmed[(slash + 1)..];
         foreach (var scene in Scenes.LoadedScenes())
             foreach (var root in scene.roots)
             {

@@ -206,7 +206,7 @@ internal sealed class Lifecycle
 
     // --- application events ------------------------------------------------------------
 
-    public void Broadcast(IEnumerable<Scene> scenes, bool quit, bool paused)
+    public void Broadcast(ReadOnlySpan<Scene> scenes, bool quit, bool paused)
     {
         var list = Rent();
         foreach (var scene in scenes)

@@ -97,11 +97,15 @@ public sealed class SceneManager
         _engine.Hierarchy.MoveRootToScene(go, persistentScene);
     }
 
+    private readonly Scene[] _loaded = new Scene[2];
+
     /// <summary>The loaded scenes, the active one first.</summary>
-    internal IEnumerable<Scene> LoadedScenes()
+    internal ReadOnlySpan<Scene> LoadedScenes()
     {
-        if (activeScene is not null) yield return activeScene;
-        yield return persistentScene;
+        if (activeScene is null) { _loaded[0] = persistentScene; return _loaded.AsSpan(0, 1); }
+        _loaded[0] = activeScene;
+        _loaded[1] = persistentScene;
+        return _loaded;
     }
 
     internal Scene? Active => activeScene;

@@ -88,10 +88,12 @@ public class Transform : Component
     }
 
     /// <summary>Finds a descendant by a slash path of child names, inactive ones included.</summary>
-    public Transform? Find(string relativePath)
+    public Transform? Find(string relativePath) => Find(relativePath.AsSpan());
+
+    internal Transform? Find(ReadOnlySpan<char> relativePath)
     {
         var t = this;
-        var rest = relativePath.AsSpan();
+        var rest = relativePath;
         while (t is not null && rest.Length > 0)
         {
             int slash = rest.IndexOf('/');
