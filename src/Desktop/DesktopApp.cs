@@ -1,8 +1,10 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShoeAtelier.Desktop.CommandLine;
+using ShoeAtelier.Desktop.Sound;
 using ShoeAtelier.Desktop.Windowing;
 using ShoeAtelier.Game.Scenes;
+using ShoeAtelier.Platform.Audio;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Logging;
 
@@ -39,6 +41,8 @@ public sealed class DesktopApp
 
         using var window = GameWindow.Open(settings.WindowSize, settings.Fullscreen);
         var engine = new Engine(new EngineServices { Log = log });
+        using var sound = SoundDevice.Open(settings.Mute, log);
+        AudioSystem.Of(engine).Output = sound.Output;
         GameScenes.Start(engine);
 
         int frame = 0;

@@ -5,17 +5,18 @@ namespace ShoeAtelier.Desktop.Tests;
 
 public class LetterBoxTests
 {
-    // window size, canvas point, where it shows in the window
+    // window size, canvas point (y up), where it shows in the window (y down)
     public static TheoryData<float, float, float, float, float, float> Cases => new()
     {
         { 540, 960, 270, 480, 270, 480 },      // exact fit
-        { 450, 800, 0, 0, 0, 0 },              // same shape, smaller: scale 5/6
-        { 450, 800, 540, 960, 450, 800 },
-        { 1080, 960, 0, 0, 270, 0 },           // too wide: bars left and right
-        { 1080, 960, 540, 960, 810, 960 },
-        { 540, 1200, 0, 0, 0, 120 },           // too tall: bars above and below
-        { 540, 1200, 270, 480, 270, 600 },
-        { 1620, 2880, 100, 200, 300, 600 },    // dense screen at 3x
+        { 540, 960, 0, 960, 0, 0 },            // canvas top-left is the window's top-left
+        { 450, 800, 0, 0, 0, 800 },            // same shape, smaller: scale 5/6
+        { 450, 800, 540, 960, 450, 0 },
+        { 1080, 960, 0, 0, 270, 960 },         // too wide: bars left and right
+        { 1080, 960, 540, 960, 810, 0 },
+        { 540, 1200, 0, 960, 0, 120 },         // too tall: bars above and below
+        { 540, 1200, 270, 0, 270, 1080 },
+        { 1620, 2880, 100, 200, 300, 2280 },   // dense screen at 3x
     };
 
     [Theory]
@@ -34,15 +35,16 @@ public class LetterBoxTests
     [Fact]
     public void A_point_on_a_bar_maps_outside_the_canvas()
     {
-        var canvas = LetterBox.Fit(1080, 960).WindowToCanvas(new Vector2(100, 500));
-        Assert.True(canvas.X < 0);
+        Assert.True(LetterBox.Fit(1080, 960).WindowToCanvas(new Vector2(100, 500)).X < 0);
+        Assert.True(LetterBox.Fit(540, 1200).WindowToCanvas(new Vector2(200, 50)).Y > LetterBox.CanvasHeight);
     }
 
     [Fact]
     public void A_window_with_no_area_keeps_a_usable_mapping()
     {
         var box = LetterBox.Fit(0, 0);
-        Assert.Equal(new Vector2(10, 20), box.WindowToCanvas(new Vector2(10, 20)));
+        var back = box.CanvasToWindow(box.WindowToCanvas(new Vector2(10, 20)));
+        Assert.Equal(new Vector2(10, 20), back);
     }
 
     [Theory]

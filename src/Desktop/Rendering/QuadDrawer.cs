@@ -1,31 +1,28 @@
 using System.Numerics;
 using Raylib_cs;
+using ShoeAtelier.Desktop.Windowing;
 using EngineColor = ShoeAtelier.Platform.Graphics.Color;
 
 namespace ShoeAtelier.Desktop.Rendering;
 
 /// <summary>
-/// Issues textured quads and triangle fans to raylib's batch in target pixels. Canvas units go
-/// through the letter-box here, once per vertex, so everything is rasterised at the window's
-/// real resolution instead of being drawn small and stretched.
+/// Issues textured quads and triangle fans to raylib's batch. Positions are canvas units (y up);
+/// they go through the letter-box here, once per vertex, so everything is rasterised at the
+/// window's real resolution instead of being drawn small and stretched.
 /// </summary>
 public sealed class QuadDrawer
 {
-    Vector2 offset;
-    float scale = 1f;
+    LetterBox target = new(1f, 0f, 0f);
 
-    /// <summary>Sets where canvas units land in the target: pixel = canvas * scale + offset.</summary>
-    public void SetTarget(float targetScale, Vector2 targetOffset)
+    /// <summary>Where canvas units land in the render target: the window's letter-box, or 1:1 for a canvas picture.</summary>
+    public void SetTarget(LetterBox letterBox)
     {
         // A mirrored sprite (negative scale) turns its winding round; nothing here is one-sided.
         Rlgl.DisableBackfaceCulling();
-        scale = targetScale;
-        offset = targetOffset;
+        target = letterBox;
     }
 
-    public float Scale => scale;
-
-    public Vector2 ToTarget(Vector2 canvas) => canvas * scale + offset;
+    public LetterBox Target => target;
 
     public static Color ToRaylib(EngineColor c) => new(
         (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
@@ -33,7 +30,7 @@ public sealed class QuadDrawer
 
     /// <summary>
     /// One quad. Corners in canvas units going round the quad (top-left, bottom-left, bottom-right,
-    /// top-right as seen with y down); texture coordinates in 0..1 with v = 0 at the top row.
+    /// top-right as the player sees it); texture coordinates in 0..1 with v = 0 at the top row.
     /// </summary>
     public void Quad(uint textureId, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight,
         Vector2 uvTopLeft, Vector2 uvBottomRight, Color tint)
@@ -71,7 +68,7 @@ public sealed class QuadDrawer
 
     void Vertex(Vector2 canvas, float u, float v)
     {
-        var p = canvas * scale + offset;
+        var p = target.CanvasToWindow(canvas);
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(p.X, p.Y);
     }

@@ -5,21 +5,12 @@ using Raylib_cs;
 namespace ShoeAtelier.Desktop.Rendering;
 
 /// <summary>
-/// Draws and measures single lines of text glyph by glyph from a <see cref="FontAtlas"/>, as
+/// Draws single lines of text glyph by glyph from a <see cref="FontAtlas"/>, as
 /// quads through the <see cref="QuadDrawer"/>, so text scales and moves with its panel like any
-/// other picture. Measuring and drawing use the same advances, so laid-out text fits where it is drawn.
+/// other picture. It uses the advances the measurer gives layout, so text sits where layout put it.
 /// </summary>
 public sealed class TextDrawer(QuadDrawer quads)
 {
-    /// <summary>Width in canvas units of <paramref name="text"/> at <paramref name="size"/> units.</summary>
-    public static float Measure(FontAtlas atlas, ReadOnlySpan<char> text, float size)
-    {
-        float scale = size / FontAtlas.PixelSize, width = 0;
-        foreach (var rune in text.EnumerateRunes())
-            if (atlas.TryGetAdvance(rune.Value, out var advance)) width += advance * scale;
-        return width;
-    }
-
     /// <summary>
     /// Draws one line with the top-left of its line box at <paramref name="origin"/>. The axes
     /// are the directions of one canvas unit along and down the line (rotated or scaled with the

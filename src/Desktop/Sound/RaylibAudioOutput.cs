@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using ShoeAtelier.Platform.Audio;
+
+namespace ShoeAtelier.Desktop.Sound;
+
+/// <summary>
+/// The engine's sources played through raylib's audio device. Effects are sounds, one alias of
+/// the clip's sound per source so two sources can play the same clip at once; looped clips are
+/// music streams, which loop without a gap and are refilled in <see cref="Update"/>. Only made
+/// when a device is open: sound aliases crash raylib without one.
+/// </summary>
+public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
+{
+    sealed class Voice
+    {
+        public AudioClip? Clip;
+        public bool IsMusic;
+        public Raylib_cs.Sound Alias;
+        public Music Music;
+        public void* MusicData;
+    }
+
+    readonly Dictionary<AudioClip, Raylib_cs.Sound> sounds = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
+
+    public void Play(AudioSource source, AudioClip clip, bool loop, float volume, bool mute)
+    {
+        if (!voices.TryGetValue(source, out var voice)) voices[source] = voice = new Voice();
+        if (voice.Clip != clip || voice.IsMusic != loop)
+        {
+            Release(voice);
+            voice.Clip = clip;
+            voice.IsMusic = loop;
+            if (loop) LoadMusic(voice, clip);
+            else voice.Alias = Raylib.LoadSoundAlias(SoundFor(clip));
+        }
+        if (voice.IsMusic)
+        {
+            Raylib.StopMusicStream(voice.Music);
+            Raylib.PlayMusicStream(voice.Music);
+        }
+        else Raylib.PlaySound(voice.Alias);
+        SetVolume(source, volume, mute);
+    }
+
+    public void Stop(AudioSource source)
+    {
+        if (!voices.TryGetValue(source, out var voice) || voice.Clip == null) return;
+        if (voice.IsMusic) Raylib.StopMusicStream(voice.Music);
+        else Raylib.StopSound(voice.Alias);
+    }
+
+    public void SetVolume(AudioSource source, float volume, bool mute)
+    {
+        if (!voices.TryGetValue(source, out var voice) || voice.Clip == null) return;
+        float v = mute ? 0f : Math.Clamp(volume, 0f, 1f);
+        if (voice.IsMusic) Raylib.SetMusicVolume(voice.Music, v);
+        else Raylib.SetSoundVolume(voice.Alias, v);
+    }
+
+    public void Update()
+    {
+        foreach (var voice in voices.Values)
+            if (voice.IsMusic && voice.Clip != null) Raylib.UpdateMusicStream(voice.Music);
+    }
+
+    Raylib_cs.Sound SoundFor(AudioClip clip)
+    {
+        if (sounds.TryGetValue(clip, out var sound)) return sound;
+        var wave = Raylib.LoadWaveFromMemory(".wav", WavEncoder.Encode(clip));
+        sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        sounds[clip] = sound;
+        return sound;
+    }
+
+    static void LoadMusic(Voice voice, AudioClip clip)
+    {
+        // The stream decodes from this memory while it plays, so it must stay put until unloaded.
+        var wav = WavEncoder.Encode(clip);
+        voice.MusicData = NativeMemory.Alloc((nuint)wav.Length);
+        wav.CopyTo(new Span<byte>(voice.MusicData, wav.Length));
+        using var type = ".wav".ToUtf8Buffer();
+        voice.Music = Raylib.LoadMusicStreamFromMemory(type.AsPointer(), (byte*)voice.MusicData, wav.Length);
+        voice.Music.Looping = true;
+    }
+
+    static void Release(Voice voice)
+    {
+        if (voice.Clip == null) return;
+        if (voice.IsMusic)
+        {
+            Raylib.UnloadMusicStream(voice.Music);
+            NativeMemory.Free(voice.MusicData);
+            voice.MusicData = null;
+        }
+        else Raylib.UnloadSoundAlias(voice.Alias);
+        voice.Clip = null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var voice in voices.Values) Release(voice);
+        voices.Clear();
+        foreach (var sound in sounds.Values) Raylib.UnloadSound(sound);
+        sounds.Clear();
+    }
+}
