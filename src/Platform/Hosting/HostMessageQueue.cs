@@ -1,0 +1,38 @@
+namespace ShoeAtelier.Platform.Hosting;
+
+/// <summary>
+/// Calls from the host wait here until the start of the next frame, whichever thread posted them.
+/// A message posted while a frame delivers the previous batch waits for the frame after.
+/// </summary>
+public sealed class HostMessageQueue
+{
+    private readonly List<HostMessage> incoming = new();
+
+    public void Post(string objectName, string method, string? argument = null)
+    {
+        ArgumentNullException.ThrowIfNull(objectName);
+        ArgumentNullException.ThrowIfNull(method);
+        lock (incoming) incoming.Add(new HostMessage(objectName, method, argument));
+    }
+
+    public int Pending
+    {
+        get { lock (incoming) return incoming.Count; }
+    }
+
+    /// <summary>
+    /// Moves every message posted so far to the end of <paramref name="destination"/>, oldest first,
+    /// and returns how many. Allocates nothing once the lists have grown to their usual size.
+    /// </summary>
+    public int Drain(List<HostMessage> destination)
+    {
+        lock (incoming)
+        {
+            var count = incoming.Count;
+            if (count == 0) return 0;
+            destination.AddRange(incoming);
+            incoming.Clear();
+            return count;
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using System.ComponentModel;
+using ShoeAtelier.Platform.Logging;
+
+namespace ShoeAtelier.Platform.Services;
+
+/// <summary>
+/// The application services of a run. Orientation, sleep timeout and multi-touch are only
+/// recorded: a desktop window has nothing to rotate or keep awake, but tests read what the game asked for.
+/// </summary>
+public sealed class ApplicationServices : IApplicationServices
+{
+    private readonly Log log;
+    private readonly IUrlLauncher launcher;
+
+    public ApplicationServices(Log log, IUrlLauncher? launcher = null)
+    {
+        this.log = log;
+        this.launcher = launcher ?? new XdgOpenLauncher();
+    }
+
+    /// <summary>Services whose browser only records, for tests.</summary>
+    public static ApplicationServices Recording(Log log, out RecordingUrlLauncher browser)
+    {
+        browser = new RecordingUrlLauncher();
+        return new ApplicationServices(log, browser);
+    }
+
+    public bool QuitRequested { get; private set; }
+
+    public int ScreenWidth { get; private set; }
+
+    public int ScreenHeight { get; private set; }
+
+    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
+
+    public int SleepTimeout { get; set; } = SleepTimeouts.SystemSetting;
+
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    public void Quit() => QuitRequested = true;
+
+    public void SetScreenSize(int width, int height)
+    {
+        if (width < 0 || height < 0) throw new ArgumentOutOfRangeException(nameof(width), $"screen size {width}x{height}");
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
+
+    public bool OpenUrl(string address)
+    {
+        if (!WebAddress.TryParse(address, out var uri))
+        {
+            log.Write($"Refused to open {LogText.Quote(address)}: only absolute http and https addresses are opened");
+            return false;
+        }
+        try
+        {
+            launcher.Launch(uri);
+            return true;
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
+        {
+            log.Write($"Could not open {uri.AbsoluteUri}: {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace ShoeAtelier.Platform.Services;
+
+/// <summary>What the game may ask of the application around it: quitting, the browser, the screen.</summary>
+public interface IApplicationServices
+{
+    /// <summary>Asks the frame loop to end the run after the current frame.</summary>
+    void Quit();
+
+    bool QuitRequested { get; }
+
+    /// <summary>
+    /// Opens an absolute http or https address in the user's browser. Anything else is refused
+    /// with a log line; returns whether the browser was started.
+    /// </summary>
+    bool OpenUrl(string address);
+
+    /// <summary>Window size in pixels, kept up to date by the desktop.</summary>
+    int ScreenWidth { get; }
+
+    int ScreenHeight { get; }
+
+    void SetScreenSize(int width, int height);
+
+    ScreenOrientation Orientation { get; set; }
+
+    /// <summary>Seconds of inactivity before the screen may dim; see <see cref="SleepTimeouts"/>.</summary>
+    int SleepTimeout { get; set; }
+
+    bool MultiTouchEnabled { get; set; }
+}

@@ -1,0 +1,11 @@
+namespace ShoeAtelier.Platform.Services;
+
+/// <summary>Remembers the addresses it was given instead of opening them.</summary>
+public sealed class RecordingUrlLauncher : IUrlLauncher
+{
+    private readonly List<string> opened = new();
+
+    public IReadOnlyList<string> Opened => opened;
+
+    public void Launch(Uri address) => opened.Add(address.AbsoluteUri);
+}

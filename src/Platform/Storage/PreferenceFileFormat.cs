@@ -1,0 +1,73 @@
+using System.Buffers;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace ShoeAtelier.Platform.Storage;
+
+/// <summary>
+/// The preferences file: one JSON object of key to 32-bit integer or string, nothing else. Reading is
+/// strict, because a file this store did not write whole (cut short, edited badly, another
+/// program's) must be set aside rather than half trusted.
+/// </summary>
+internal sealed class PreferenceFileFormat
+{
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = true,
+        // keeps Chinese keys and values readable in the file; the file is never embedded in HTML
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private readonly ArrayBufferWriter<byte> buffer = new(4096);
+    private readonly Utf8JsonWriter writer;
+
+    public PreferenceFileFormat() => writer = new Utf8JsonWriter(buffer, WriterOptions);
+
+    /// <summary>The file's bytes for these values, as a new array the caller may hand to another thread.</summary>
+    public byte[] Serialize(Dictionary<string, PreferenceValue> values)
+    {
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        writer.WriteStartObject();
+        foreach (var (key, value) in values)
+        {
+            if (value.IsText) writer.WriteString(key, value.Text);
+            else writer.WriteNumber(key, value.Number);
+        }
+        writer.WriteEndObject();
+        writer.Flush();
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>The values in <paramref name="content"/>; throws <see cref="InvalidDataException"/> saying what is wrong.</summary>
+    public static Dictionary<string, PreferenceValue> Parse(ReadOnlySpan<byte> content)
+    {
+        if (content.StartsWith("\uFEFF"u8)) content = content[3..];
+        var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        try
+        {
+            var reader = new Utf8JsonReader(content, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                throw new InvalidDataException(content.IsEmpty ? "the file is empty" : "the file is not a JSON object");
+            // the reader itself throws on a file cut short, so the loop ends only at the closing brace
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                reader.Read();
+                var value = reader.TokenType switch
+                {
+                    JsonTokenType.String => PreferenceValue.Of(reader.GetString()!),
+                    JsonTokenType.Number when reader.TryGetInt32(out var number) => PreferenceValue.Of(number),
+                    _ => throw new InvalidDataException($"the value of {Logging.LogText.Quote(key)} is neither a 32-bit integer nor a string"),
+                };
+                if (!values.TryAdd(key, value)) throw new InvalidDataException($"the key {Logging.LogText.Quote(key)} appears twice");
+            }
+            if (reader.Read()) throw new InvalidDataException("there is more after the object");
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            throw new InvalidDataException($"the file is not valid JSON ({e.Message})", e);
+        }
+        return values;
+    }
+}

@@ -1,0 +1,102 @@
+using ShoeAtelier.Platform.Logging;
+using ShoeAtelier.Platform.Services;
+
+namespace ShoeAtelier.Platform.Storage;
+
+/// <summary>
+/// The player's saved preferences: 32-bit integers and strings by key, kept in one JSON file.
+/// Writes change memory only; <see cref="Save"/> snapshots the values on the calling thread and a
+/// background writer puts the snapshot on disk atomically. Call <see cref="Flush"/> or
+/// <see cref="Dispose"/> before the process ends, or the last save may not reach the disk.
+/// Use from the main thread only.
+/// </summary>
+public sealed class PreferenceStore : IDisposable
+{
+    public const string FileName = "preferences.json";
+
+    private readonly Log log;
+    private readonly Dictionary<string, PreferenceValue> values;
+    private readonly HashSet<string> reportedWrongKind = new(StringComparer.Ordinal);
+    private readonly PreferenceFileFormat format = new();
+    private readonly BackgroundFileWriter writer;
+    private readonly bool mayWrite;
+
+    public PreferenceStore(string folder, Log log, ILocalClock? clock = null)
+    {
+        this.log = log;
+        FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
+        mayWrite = PreferenceFile.Load(FilePath, log, clock ?? new SystemClock(), out values) != PreferenceFile.Outcome.Unreadable;
+        writer = new BackgroundFileWriter(FilePath, log);
+    }
+
+    /// <summary>"$XDG_DATA_HOME/shoe-atelier", or "~/.local/share/shoe-atelier" when that is unset or relative.</summary>
+    public static string DefaultFolder() =>
+        DefaultFolder(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    internal static string DefaultFolder(string? dataHome, string home)
+    {
+        // the base directory rules ask to ignore a relative XDG_DATA_HOME
+        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome)) dataHome = Path.Combine(home, ".local", "share");
+        return Path.Combine(dataHome, "shoe-atelier");
+    }
+
+    public string FilePath { get; }
+
+    public int GetInt(string key) => GetInt(key, 0);
+
+    public int GetInt(string key, int defaultValue)
+    {
+        if (!values.TryGetValue(key, out var value)) return defaultValue;
+        if (!value.IsText) return value.Number;
+        ReportWrongKind(key, "text", "an integer");
+        return defaultValue;
+    }
+
+    public string GetString(string key) => GetString(key, "");
+
+    public string GetString(string key, string defaultValue)
+    {
+        if (!values.TryGetValue(key, out var value)) return defaultValue;
+        if (value.IsText) return value.Text!;
+        ReportWrongKind(key, "an integer", "text");
+        return defaultValue;
+    }
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        values[key] = PreferenceValue.Of(value);
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        values[key] = PreferenceValue.Of(value);
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key) => values.Remove(key);
+
+    public void DeleteAll() => values.Clear();
+
+    /// <summary>Hands a snapshot of every value to the writer; the main thread does not wait for the disk.</summary>
+    public void Save()
+    {
+        if (!mayWrite) return;
+        writer.Write(format.Serialize(values));
+    }
+
+    /// <summary>Waits until every save made so far is on disk.</summary>
+    public void Flush() => writer.Flush();
+
+    /// <summary>Finishes pending saves and stops the writer; the engine calls this on quit.</summary>
+    public void Dispose() => writer.Dispose();
+
+    private void ReportWrongKind(string key, string holds, string wanted)
+    {
+        if (reportedWrongKind.Add(key))
+            log.Write($"Preference {LogText.Quote(key)} holds {holds}, not {wanted}; reading the default instead");
+    }
+}

@@ -1,0 +1,267 @@
+using System.Text.Json;
+using ShoeAtelier.Platform.Logging;
+using ShoeAtelier.Platform.Storage;
+
+namespace ShoeAtelier.Platform.Tests.Storage;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+    private readonly Log log;
+    private readonly CapturedLog captured;
+
+    public PreferenceStoreTests() => log = Log.Capturing(out captured);
+
+    public void Dispose() => folder.Dispose();
+
+    private PreferenceStore Open() => new(folder.Path, log);
+
+    private PreferenceStore Reopen(PreferenceStore store)
+    {
+        store.Dispose();
+        return Open();
+    }
+
+    [Fact]
+    public void MissingKeysReadAsTheirDefaults()
+    {
+        using var store = Open();
+        Assert.Equal(0, store.GetInt("PlayerCoins"));
+        Assert.Equal(7, store.GetInt("PlayerCoins", 7));
+        Assert.Equal("", store.GetString("VremeQuit"));
+        Assert.Equal("none", store.GetString("VremeQuit", "none"));
+        Assert.False(store.HasKey("PlayerCoins"));
+        Assert.Empty(captured.Lines);
+    }
+
+    public static TheoryData<string, object> Values() => new()
+    {
+        { "PlayerCoins", 30 },
+        { "negative", -17 },
+        { "min", int.MinValue },
+        { "max", int.MaxValue },
+        { "LockedItems", "!heel_3#heel_4#top_7!sock_2#deco_9" },
+        { "", "empty key" },
+        { "empty value", "" },
+        { "line\nbreaks\r\n", "two\nlines" },
+        { "引号\"与\\反斜杠", "硬币 没有足够的硬币!!" },
+        { "emoji 👠", "👠👡" },
+        { "tab\tand\u0001control", "\u0000zero" },
+        { "long", new string('x', 100_000) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Values))]
+    public void ValuesSurviveSaveAndReload(string key, object value)
+    {
+        var store = Open();
+        if (value is int number) store.SetInt(key, number);
+        else store.SetString(key, (string)value);
+        store.Save();
+        store = Reopen(store);
+
+        Assert.True(store.HasKey(key));
+        if (value is int expected) Assert.Equal(expected, store.GetInt(key));
+        else Assert.Equal((string)value, store.GetString(key));
+        store.Dispose();
+        Assert.Empty(captured.Lines);
+    }
+
+    [Fact]
+    public void TheLastSaveWinsAndUnsavedWritesAreNotOnDisk()
+    {
+        var store = Open();
+        for (var i = 1; i <= 200; i++)
+        {
+            store.SetInt("counter", i);
+            store.SetString("text", $"save {i}");
+            store.Save();
+        }
+        store.SetInt("unsaved", 1);
+        store = Reopen(store);
+
+        Assert.Equal(200, store.GetInt("counter"));
+        Assert.Equal("save 200", store.GetString("text"));
+        Assert.False(store.HasKey("unsaved"));
+        store.Dispose();
+    }
+
+    [Fact]
+    public void DeletionsAreSavedToo()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        store.SetString("c", "three");
+        store.Save();
+        store.DeleteKey("a");
+        store.DeleteKey("never there");
+        store.Save();
+        store = Reopen(store);
+        Assert.False(store.HasKey("a"));
+        Assert.Equal(2, store.GetInt("b"));
+
+        store.DeleteAll();
+        store.Save();
+        store = Reopen(store);
+        Assert.False(store.HasKey("b") || store.HasKey("c"));
+        store.Dispose();
+    }
+
+    [Fact]
+    public void AKeyHoldsOneKindAndAWrongKindReadGivesTheDefaultWithOneLogLinePerKey()
+    {
+        using var store = Open();
+        store.SetInt("AudioOn", 1);
+        store.SetString("AudioOn", "yes");
+        store.SetString("LevelReward", "3");
+        store.SetInt("LevelReward", 3);
+
+        Assert.Equal("yes", store.GetString("AudioOn"));
+        Assert.Equal(0, store.GetInt("AudioOn"));
+        Assert.Equal(1, store.GetInt("AudioOn", 1));
+        Assert.Equal(3, store.GetInt("LevelReward"));
+        Assert.Equal("x", store.GetString("LevelReward", "x"));
+        Assert.Equal("", store.GetString("LevelReward"));
+
+        Assert.Collection(captured.Lines,
+            line => Assert.Equal("Preference \"AudioOn\" holds text, not an integer; reading the default instead", line),
+            line => Assert.Equal("Preference \"LevelReward\" holds an integer, not text; reading the default instead", line));
+    }
+
+    [Fact]
+    public void AWrongKindReportQuotesAKeyWithALineBreakOnOneLine()
+    {
+        using var store = Open();
+        store.SetString("two\nlines", "x");
+        store.GetInt("two\nlines");
+        Assert.Equal("Preference \"two\\nlines\" holds text, not an integer; reading the default instead", Assert.Single(captured.Lines));
+    }
+
+    [Fact]
+    public void TheFileIsOneReadableJsonObject()
+    {
+        var store = Open();
+        store.SetInt("PlayerCoins", 45);
+        store.SetString("LockedItems", "!鞋跟#a!b");
+        store.Save();
+        store.Dispose();
+
+        var text = File.ReadAllText(store.FilePath);
+        Assert.Contains("鞋跟", text);
+        using var document = JsonDocument.Parse(text);
+        Assert.Equal(45, document.RootElement.GetProperty("PlayerCoins").GetInt32());
+        Assert.Equal("!鞋跟#a!b", document.RootElement.GetProperty("LockedItems").GetString());
+        Assert.Equal(new[] { "preferences.json" }, Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    public static TheoryData<string, string> DamagedContents() => new()
+    {
+        { "", "empty" },
+        { "   ", "not valid JSON" },
+        { "{\"PlayerCoins\": 30, \"LockedItems\": \"!a#b", "not valid JSON" },
+        { "{\"PlayerCoins\": 30", "not valid JSON" },
+        { "garbage ☠", "not valid JSON" },
+        { "[1, 2, 3]", "not a JSON object" },
+        { "\"just text\"", "not a JSON object" },
+        { "{\"PlayerCoins\": 1.5}", "\"PlayerCoins\" is neither" },
+        { "{\"PlayerCoins\": 2147483648}", "neither a 32-bit integer" },
+        { "{\"AudioOn\": true}", "neither" },
+        { "{\"AudioOn\": null}", "neither" },
+        { "{\"AudioOn\": {\"on\": 1}}", "neither" },
+        { "{\"AudioOn\": [1]}", "neither" },
+        { "{\"a\": 1, \"a\": 2}", "appears twice" },
+        { "{\"a\": 1} {\"b\": 2}", "not valid JSON" },
+        { "{\"a\": 1, // note\n}", "not valid JSON" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedContents))]
+    public void ADamagedFileIsMovedAsideAndTheStoreStartsEmpty(string content, string reason)
+    {
+        var path = folder.File("preferences.json");
+        File.WriteAllText(path, content);
+        var clock = new Services.SettableClock(new DateTime(2026, 12, 23, 19, 5, 9));
+
+        var store = new PreferenceStore(folder.Path, log, clock);
+
+        Assert.False(store.HasKey("PlayerCoins") || store.HasKey("a") || store.HasKey("AudioOn"));
+        var aside = folder.File("preferences.damaged-20261223-190509.json");
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.False(File.Exists(path));
+        var line = Assert.Single(captured.Lines);
+        Assert.StartsWith($"Preferences at {path} are damaged (", line);
+        Assert.Contains(reason, line);
+        Assert.EndsWith($"moved the file to {aside} and started with empty preferences.", line);
+
+        store.SetInt("PlayerCoins", 5);
+        store.Save();
+        store = Reopen(store);
+        Assert.Equal(5, store.GetInt("PlayerCoins"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        store.Dispose();
+    }
+
+    [Fact]
+    public void InvalidUtf8AndASecondDamageInTheSameSecondAreKeptApart()
+    {
+        var clock = new Services.SettableClock(new DateTime(2026, 1, 2, 3, 4, 5));
+        var path = folder.File("preferences.json");
+        byte[] invalidUtf8 = [(byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}'];
+        File.WriteAllBytes(path, invalidUtf8);
+        new PreferenceStore(folder.Path, log, clock).Dispose();
+        File.WriteAllText(path, "{");
+        new PreferenceStore(folder.Path, log, clock).Dispose();
+
+        Assert.Equal(invalidUtf8, File.ReadAllBytes(folder.File("preferences.damaged-20260102-030405.json")));
+        Assert.Equal("{", File.ReadAllText(folder.File("preferences.damaged-20260102-030405-2.json")));
+        Assert.Equal(2, captured.Lines.Count);
+    }
+
+    [Fact]
+    public void AFileWithAByteOrderMarkIsRead()
+    {
+        File.WriteAllBytes(folder.File("preferences.json"), [0xEF, 0xBB, 0xBF, .."{\"PlayerCoins\": 12}"u8]);
+        using var store = Open();
+        Assert.Equal(12, store.GetInt("PlayerCoins"));
+    }
+
+    [Fact]
+    public void AFailedSaveIsLoggedAndKeepsThePreviousFile()
+    {
+        var store = Open();
+        store.SetInt("PlayerCoins", 1);
+        store.Save();
+        store.Flush();
+        // a folder where the temporary file should go makes the next write fail
+        Directory.CreateDirectory(store.FilePath + ".tmp");
+        store.SetInt("PlayerCoins", 2);
+        store.Save();
+        store.Flush();
+
+        Assert.StartsWith($"Could not save preferences to {store.FilePath}: ", Assert.Single(captured.Lines));
+        Directory.Delete(store.FilePath + ".tmp");
+        store = Reopen(store);
+        Assert.Equal(1, store.GetInt("PlayerCoins"));
+        store.Dispose();
+    }
+
+    [Fact]
+    public void SavingCreatesAMissingFolder()
+    {
+        var nested = Path.Combine(folder.Path, "a", "b");
+        var store = new PreferenceStore(nested, log);
+        store.SetInt("x", 1);
+        store.Save();
+        store.Dispose();
+        Assert.True(File.Exists(Path.Combine(nested, "preferences.json")));
+    }
+
+    [Theory]
+    [InlineData("/data", "/home/p", "/data/shoe-atelier")]
+    [InlineData("", "/home/p", "/home/p/.local/share/shoe-atelier")]
+    [InlineData(null, "/home/p", "/home/p/.local/share/shoe-atelier")]
+    [InlineData("relative/dir", "/home/p", "/home/p/.local/share/shoe-atelier")]
+    public void TheDefaultFolderFollowsXdgDataHome(string? dataHome, string home, string expected) =>
+        Assert.Equal(expected, PreferenceStore.DefaultFolder(dataHome, home));
+}
