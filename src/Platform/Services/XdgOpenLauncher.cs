@@ -8,11 +8,19 @@ namespace ShoeAtelier.Platform.Services;
 /// </summary>
 public sealed class XdgOpenLauncher : IUrlLauncher
 {
+    private readonly string program;
+
+    public XdgOpenLauncher(string program = "xdg-open") => this.program = program;
+
     public void Launch(Uri address)
     {
-        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        using var process = Start(address);
+    }
+
+    internal Process Start(Uri address)
+    {
+        var start = new ProcessStartInfo(program) { UseShellExecute = false };
         start.ArgumentList.Add(address.AbsoluteUri);
-        using var process = Process.Start(start)
-            ?? throw new InvalidOperationException("xdg-open did not start");
+        return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
     }
 }

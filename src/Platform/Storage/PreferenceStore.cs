@@ -68,6 +68,7 @@ public sealed class PreferenceStore : IDisposable
         values[key] = PreferenceValue.Of(value);
     }
 
+    /// <summary>Any Unicode text; a lone surrogate half, which is no character, comes back as U+FFFD.</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ShoeAtelier.Platform.Logging;
+using ShoeAtelier.Platform.Services;
 using ShoeAtelier.Platform.Storage;
 
 namespace ShoeAtelier.Platform.Tests.Storage;
@@ -181,7 +182,7 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         var path = folder.File("preferences.json");
         File.WriteAllText(path, content);
-        var clock = new Services.SettableClock(new DateTime(2026, 12, 23, 19, 5, 9));
+        var clock = new SettableClock(new DateTime(2026, 12, 23, 19, 5, 9));
 
         var store = new PreferenceStore(folder.Path, log, clock);
 
@@ -205,7 +206,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void InvalidUtf8AndASecondDamageInTheSameSecondAreKeptApart()
     {
-        var clock = new Services.SettableClock(new DateTime(2026, 1, 2, 3, 4, 5));
+        var clock = new SettableClock(new DateTime(2026, 1, 2, 3, 4, 5));
         var path = folder.File("preferences.json");
         byte[] invalidUtf8 = [(byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}'];
         File.WriteAllBytes(path, invalidUtf8);

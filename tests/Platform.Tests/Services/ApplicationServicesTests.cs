@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using ShoeAtelier.Platform.Logging;
+using ShoeAtelier.Platform.Services;
+using ShoeAtelier.Platform.Tests.Storage;
+
+namespace ShoeAtelier.Platform.Tests.Services;
+
+public sealed class ApplicationServicesTests
+{
+    [Theory]
+    [InlineData("https://example.com/app?id=com.Tressaly", "https://example.com/app?id=com.Tressaly")]
+    [InlineData("http://example.com", "http://example.com/")]
+    [InlineData("HTTPS://Example.com/a b", "https://example.com/a%20b")]
+    public void WebAddressesAreOpened(string address, string opened)
+    {
+        var services = ApplicationServices.Recording(Log.Capturing(out var captured), out var browser);
+        Assert.True(services.OpenUrl(address));
+        Assert.Equal(opened, Assert.Single(browser.Opened));
+        Assert.Empty(captured.Lines);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("www.example.com")]
+    [InlineData("/etc/passwd")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://example.com/x")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("market://details?id=com.Tressaly")]
+    [InlineData("--help")]
+    [InlineData("http://")]
+    public void AnythingElseIsRefusedWithALogLine(string address)
+    {
+        var services = ApplicationServices.Recording(Log.Capturing(out var captured), out var browser);
+        Assert.False(services.OpenUrl(address));
+        Assert.Empty(browser.Opened);
+        Assert.Equal($"Refused to open {LogText.Quote(address)}: only absolute http and https addresses are opened", Assert.Single(captured.Lines));
+    }
+
+    [Fact]
+    public void ABrowserThatCannotStartIsLogged()
+    {
+        var services = new ApplicationServices(Log.Capturing(out var captured), new XdgOpenLauncher("/nonexistent/xdg-open"));
+        Assert.False(services.OpenUrl("https://example.com/"));
+        Assert.StartsWith("Could not open https://example.com/: ", Assert.Single(captured.Lines));
+    }
+
+    [Fact]
+    public void TheLauncherPassesTheAddressAsOneArgumentWithoutAShell()
+    {
+        using var folder = new TemporaryFolder();
+        var record = folder.File("args");
+        var program = folder.File("fake-xdg-open");
+        File.WriteAllText(program, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$@\" > '{record}'\n");
+        File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var address = new Uri($"https://example.com/a;touch {folder.File("pwned")}&b=$(id)|x");
+
+        using (var process = new XdgOpenLauncher(program).Start(address)) process.WaitForExit();
+
+        Assert.Equal(new[] { "1", address.AbsoluteUri }, File.ReadAllLines(record));
+        Assert.False(File.Exists(folder.File("pwned")));
+    }
+
+    [Fact]
+    public void QuitAndSettingsAreRecordedForTheFrameLoopAndTests()
+    {
+        IApplicationServices services = ApplicationServices.Recording(Log.Capturing(out _), out _);
+        Assert.False(services.QuitRequested);
+        services.Quit();
+        services.SetScreenSize(1080, 1920);
+        services.Orientation = ScreenOrientation.Portrait;
+        services.SleepTimeout = SleepTimeouts.NeverSleep;
+        services.MultiTouchEnabled = false;
+
+        Assert.True(services.QuitRequested);
+        Assert.Equal((1080, 1920), (services.ScreenWidth, services.ScreenHeight));
+        Assert.Equal(SleepTimeouts.NeverSleep, services.SleepTimeout);
+        Assert.False(services.MultiTouchEnabled);
+    }
+}
