@@ -1,4 +1,6 @@
 using ShoeAtelier.Platform.Logging;
+using ShoeAtelier.Platform.Services;
+using ShoeAtelier.Platform.Storage;
 
 namespace ShoeAtelier.Platform.Core;
 
@@ -14,6 +16,14 @@ public sealed partial class Engine
     {
         Services = services;
         Log = services.Log;
+        Clock = services.Clock;
+        Preferences = services.Preferences ?? new PreferenceStore(PreferenceStore.DefaultFolder(), Log, Clock);
+        Random = services.Random;
+        Application = services.Application ?? new ApplicationServices(Log);
+        Host = services.Host;
+        HostMessages = services.HostMessages;
+        Resources = services.Resources;
+        _downloads = services.Downloads;
         Time = new Time();
         Lifecycle = new Lifecycle(Log);
         Hierarchy = new Hierarchy(Lifecycle);
@@ -101,11 +111,13 @@ public sealed partial class Engine
     /// With a slash, the active object at that path from a scene root ("Canvas/Menus/ScrollMenus");
     /// without one, the first active object of that name anywhere in the loaded scenes.
     /// </summary>
-    public GameObject? Find(string nameOrPath)
+    public GameObject? Find(string nameOrPath) => Find(nameOrPath, logMissing: true);
+
+    private GameObject? Find(string nameOrPath, bool logMissing)
     {
         if (nameOrPath.Contains('/'))
         {
-            var found = FindByPath(nameOrPath);
+            var found = FindByPath(nameOrPath, logMissing);
             return found is not null && found.activeInHierarchy ? found : null;
         }
         foreach (var scene in Scenes.LoadedScenes())
@@ -118,7 +130,9 @@ public sealed partial class Engine
     }
 
     /// <summary>The object at a slash path from a scene root, whether active or not.</summary>
-    public GameObject? FindByPath(string path)
+    public GameObject? FindByPath(string path) => FindByPath(path, logMissing: true);
+
+    private GameObject? FindByPath(string path, bool logMissing)
     {
         var trimmed = path.AsSpan().TrimStart('/');
         int slash = trimmed.IndexOf('/');
@@ -131,6 +145,7 @@ public sealed partial class Engine
                 var t = rest.Length == 0 ? root.transform : root.transform.Find(rest);
                 if (t is not null) return t.gameObject;
             }
+        if (logMissing) Log.Write($"No object at path \"{path}\"");
         return null;
     }
 
@@ -187,11 +202,6 @@ public sealed partial class Engine
         if (HasQuit) return;
         HasQuit = true;
         Lifecycle.Broadcast(Scenes.LoadedScenes(), quit: true, paused: false);
-        OnQuitting();
+        SaveOnQuit();
     }
-
-    partial void OnQuitting();
-    partial void DeliverHostMessagesCore();
-
-    private void DeliverHostMessages() => DeliverHostMessagesCore();
 }

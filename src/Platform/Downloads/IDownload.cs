@@ -1,3 +1,4 @@
+using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
 
 namespace ShoeAtelier.Platform.Downloads;
@@ -5,12 +6,11 @@ namespace ShoeAtelier.Platform.Downloads;
 /// <summary>
 /// A picture on its way. Read it on the main thread: once <see cref="IsDone"/> is true, exactly one
 /// of <see cref="Texture"/> and <see cref="Error"/> is set and neither changes again.
+/// A routine can wait for it: <c>yield return download;</c>.
 /// </summary>
-public interface IDownload
+public interface IDownload : IAsyncWork
 {
     string Address { get; }
-
-    bool IsDone { get; }
 
     Texture? Texture { get; }
 

@@ -1,5 +1,9 @@
 using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Downloads;
+using ShoeAtelier.Platform.Hosting;
 using ShoeAtelier.Platform.Logging;
+using ShoeAtelier.Platform.Services;
+using ShoeAtelier.Platform.Storage;
 
 namespace ShoeAtelier.Platform.Testing;
 
@@ -13,14 +17,43 @@ public sealed partial class HeadlessHost
 
     private readonly CapturedLog _captured;
 
-    public HeadlessHost(float step = DefaultStep)
+    /// <param name="dataFolder">Where the preference store lives; a fresh temporary folder when null.
+    /// Give the folder of an earlier host to play a second launch of the game.</param>
+    /// <param name="seed">Seed of the engine's random numbers.</param>
+    public HeadlessHost(float step = DefaultStep, string? dataFolder = null, int seed = 1)
     {
         Step = step;
-        Engine = new Engine(new EngineServices { Log = Log.Capturing(out _captured) });
+        var log = Log.Capturing(out _captured);
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "shoe-atelier-tests", Guid.NewGuid().ToString("N"));
+        Clock = new SettableClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local));
+        Host = new RecordingHostBridge();
+        Downloads = new FakeDownloader();
+        Engine = new Engine(new EngineServices
+        {
+            Log = log,
+            Clock = Clock,
+            Preferences = new PreferenceStore(DataFolder, log, Clock),
+            Random = new GameRandom(seed),
+            Application = ApplicationServices.Recording(log, out var browser),
+            Host = Host,
+            Downloads = Downloads,
+        });
+        Browser = browser;
     }
 
     public Engine Engine { get; }
     public float Step { get; set; }
+
+    public string DataFolder { get; }
+    public SettableClock Clock { get; }
+    public RecordingHostBridge Host { get; }
+    public RecordingUrlLauncher Browser { get; }
+    public FakeDownloader Downloads { get; }
+    public PreferenceStore Preferences => Engine.Preferences;
+
+    /// <summary>Queues a call from the host, delivered at the start of the next frame.</summary>
+    public void PostHostMessage(string objectName, string method, string? argument = null) =>
+        Engine.HostMessages.Post(objectName, method, argument);
 
     public IReadOnlyList<string> LogLines => _captured.Lines;
     public void ClearLog() => _captured.Clear();
