@@ -10,7 +10,7 @@ public static class OptionTable
 
     public static readonly IReadOnlyList<CommandLineOption> All =
     [
-        new("--data-dir", "DIR", "folder for the saved preferences (default: $XDG_DATA_HOME/ShoeAtelier)",
+        new("--data-dir", "DIR", "folder for the saved preferences (default: $XDG_DATA_HOME/shoe-atelier or ~/.local/share/shoe-atelier)",
             (s, v) => s.DataDir = v.Length > 0 ? v : throw new CommandLineException("--data-dir needs a folder name")),
         new("--size", "WxH", "window size in pixels, for example 450x800 (default: fits the screen)",
             (s, v) => s.WindowSize = ParseSize(v)),

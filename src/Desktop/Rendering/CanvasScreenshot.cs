@@ -1,0 +1,39 @@
+using Raylib_cs;
+using ShoeAtelier.Desktop.Windowing;
+
+namespace ShoeAtelier.Desktop.Rendering;
+
+/// <summary>
+/// A PNG of the canvas at its own 540 × 960 units, whatever the window's size: the frame is drawn
+/// once more into an off-screen target at scale 1. raylib's own screenshot drops folder names and
+/// follows the screen's density, so it is not used.
+/// </summary>
+public static class CanvasScreenshot
+{
+    /// <summary>Writes the picture; returns null on success, otherwise what went wrong.</summary>
+    public static string? Write(string path, Action<LetterBox> drawFrame)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (folder != null && !Directory.Exists(folder)) return $"screenshot not written: folder {folder} does not exist";
+        if (!full.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"screenshot not written: {path} must end in .png";
+
+        var target = Raylib.LoadRenderTexture((int)LetterBox.CanvasWidth, (int)LetterBox.CanvasHeight);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(Color.Black);
+            drawFrame(new LetterBox(1f, 0f, 0f));
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            Raylib.ImageFlipVertical(ref image);
+            bool written = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            return written ? null : $"screenshot not written: could not write {full}";
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+}
