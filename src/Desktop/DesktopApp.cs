@@ -1,11 +1,15 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShoeAtelier.Desktop.CommandLine;
+using ShoeAtelier.Desktop.Imaging;
 using ShoeAtelier.Desktop.Sound;
 using ShoeAtelier.Desktop.Windowing;
 using ShoeAtelier.Game.Scenes;
 using ShoeAtelier.Platform.Audio;
 using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Downloads;
+using ShoeAtelier.Platform.Services;
+using ShoeAtelier.Platform.Storage;
 using ShoeAtelier.Platform.Logging;
 
 namespace ShoeAtelier.Desktop;
@@ -21,6 +25,9 @@ public sealed class DesktopApp
 
     /// <summary>A frame longer than this (a stall, a window drag) counts as this long, so timers do not all fire at once.</summary>
     public const float MaxFrameSeconds = 0.25f;
+
+    /// <summary>Pictures the game loads by file name sit in this folder beside the executable.</summary>
+    public const string StreamingAssetsFolder = "StreamingAssets";
 
     readonly DesktopSettings settings;
     readonly Log log = new();
@@ -40,14 +47,26 @@ public sealed class DesktopApp
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
 
         using var window = GameWindow.Open(settings.WindowSize, settings.Fullscreen);
-        var engine = new Engine(new EngineServices { Log = log });
+        var clock = new SystemClock();
+        using var downloads = new Downloader(Path.Combine(AppContext.BaseDirectory, StreamingAssetsFolder), new SkiaImageDecoder(), log);
+        var application = new ApplicationServices(log);
+        var engine = new Engine(new EngineServices
+        {
+            Log = log,
+            Clock = clock,
+            Preferences = new PreferenceStore(settings.DataDir ?? PreferenceStore.DefaultFolder(), log, clock),
+            Random = settings.Seed is int seed ? new GameRandom(seed) : new GameRandom(),
+            Application = application,
+            Downloads = downloads,
+        });
         using var sound = SoundDevice.Open(settings.Mute, log);
         AudioSystem.Of(engine).Output = sound.Output;
         GameScenes.Start(engine);
 
         int frame = 0;
-        while (!window.CloseRequested && !terminateRequested)
+        while (!window.CloseRequested && !terminateRequested && !application.QuitRequested)
         {
+            application.SetScreenSize(window.Width, window.Height);
             if (window.PollPause(out bool paused)) engine.Pause(paused);
             engine.Tick(ClampFrameTime(Raylib.GetFrameTime()));
 
