@@ -1,0 +1,52 @@
+using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Hosting;
+using ShoeAtelier.Platform.Testing;
+
+namespace ShoeAtelier.Game.Tests.Ads;
+
+/// <summary>
+/// A headless run with a recording host and the ad manager's object tree in the first scene.
+/// The ad statics are reset on creation, so each test starts from a fresh process's state.
+/// </summary>
+internal sealed class AdWorld
+{
+    public AdWorld(gnhw market = gnhw.CN, int? hostAdType = 1, Action<AdManagerSettings>? configure = null, Action<Scene>? scene = null,
+        Action<RecordingHostBridge>? host = null)
+    {
+        ADManager.ResetForTests();
+        myadmanager.ResetForTests();
+        showinertad.ResetForTests();
+        InertEnable.ResetForTests();
+        Host = new HeadlessHost();
+        Bridge = (RecordingHostBridge)Host.Engine.Services.HostBridge;
+        if (hostAdType is int answer) Bridge.SetAnswer("getGGtype", answer);
+        host?.Invoke(Bridge);
+        var settings = new AdManagerSettings { Locale_area = market };
+        configure?.Invoke(settings);
+        Host.Open("First", s =>
+        {
+            AdManagerObject.Build(s, settings);
+            scene?.Invoke(s);
+        });
+    }
+
+    public HeadlessHost Host { get; }
+    public RecordingHostBridge Bridge { get; }
+    public ADManager Ads => ADManager._instance!;
+    public Engine Engine => Host.Engine;
+
+    /// <summary>Names of the static methods the host received, in order.</summary>
+    public List<string> HostMethods() => Bridge.Calls.Select(c => c.Method).ToList();
+
+    public int CallsOf(string method) => Bridge.Calls.Count(c => c.Method == method);
+
+    /// <summary>Texts of the toasts the host was asked to show.</summary>
+    public List<string?> Toasts() => Bridge.Calls.Where(c => c.Method == "androidToast").Select(c => (string?)c.Args[0]).ToList();
+
+    /// <summary>A call from the host, delivered the way the engine delivers host messages.</summary>
+    public void FromHost(string method, string? argument = null) =>
+        Engine.SendMessage(Engine.Find(ADManager.ObjectName)!, method, argument);
+
+    public bool Logged(string line) => Host.LogLines.Contains(line);
+}
