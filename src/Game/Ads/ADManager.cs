@@ -42,7 +42,7 @@ public sealed partial class ADManager : Behaviour
 
     internal static void ResetForTests() => _instance = null;
 
-    private IHostBridge Bridge => engine.Services.HostBridge;
+    private IHostBridge Bridge => engine.Host;
 
     protected override void Awake()
     {
@@ -67,7 +67,6 @@ public sealed partial class ADManager : Behaviour
         videoTest = Child("Canvas_AD/ADTest/videoTest");
         insertVideoTest = Child("Canvas_AD/ADTest/InsertVideo");
         gameCenterDialog = Child("Canvas_AD/ADTest/gameCenterDialog");
-        if (banerobj is not null) AdCanvasLayout.RestOnBottomEdge(banerobj);
         if (!isApplication && logoimg is not null)
         {
             logoimg.SetActive(isGuoNei);

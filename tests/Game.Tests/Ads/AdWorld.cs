@@ -19,7 +19,7 @@ internal sealed class AdWorld
         showinertad.ResetForTests();
         InertEnable.ResetForTests();
         Host = new HeadlessHost();
-        Bridge = (RecordingHostBridge)Host.Engine.Services.HostBridge;
+        Bridge = Host.Host;
         if (hostAdType is int answer) Bridge.SetAnswer("getGGtype", answer);
         host?.Invoke(Bridge);
         var settings = new AdManagerSettings { Locale_area = market };
@@ -44,9 +44,12 @@ internal sealed class AdWorld
     /// <summary>Texts of the toasts the host was asked to show.</summary>
     public List<string?> Toasts() => Bridge.Calls.Where(c => c.Method == "androidToast").Select(c => (string?)c.Args[0]).ToList();
 
-    /// <summary>A call from the host, delivered the way the engine delivers host messages.</summary>
-    public void FromHost(string method, string? argument = null) =>
-        Engine.SendMessage(Engine.Find(ADManager.ObjectName)!, method, argument);
+    /// <summary>A call from the host to "ADManager", delivered at the start of the next frame, which this runs.</summary>
+    public void FromHost(string method, string? argument = null)
+    {
+        Host.PostHostMessage(ADManager.ObjectName, method, argument);
+        Host.Frames(1);
+    }
 
     public bool Logged(string line) => Host.LogLines.Contains(line);
 }
