@@ -1,0 +1,72 @@
+using System.Numerics;
+using ShoeAtelier.Platform.Core;
+
+namespace ShoeAtelier.Platform.Input;
+
+/// <summary>
+/// The frame's input as behaviours read it: <c>engine.Input().GetKeyDown(KeyCode.Escape)</c>,
+/// <c>GetMouseButtonDown(0)</c>, <c>mousePosition</c>. The host hands in a snapshot with
+/// <see cref="Submit"/> before each frame; it becomes this frame's input in the Input phase, so
+/// every behaviour of one frame sees the same state. Press, release, wheel and back are one-shot:
+/// a frame without a new snapshot keeps the position and the held flag and clears the rest.
+/// </summary>
+public sealed class InputState
+{
+    private InputSnapshot _pending;
+    private InputSnapshot _frame;
+
+    private InputState(Engine engine) => engine.AddFrameStep(FramePhase.Input, BeginFrame);
+
+    public static InputState Of(Engine engine) => engine.Subsystem(static e => new InputState(e));
+
+    /// <summary>The snapshot for the next frame; a second call before that frame merges the one-shot events.</summary>
+    public void Submit(in InputSnapshot snapshot)
+    {
+        var merged = snapshot;
+        merged.PointerPressed |= _pending.PointerPressed;
+        merged.PointerReleased |= _pending.PointerReleased;
+        merged.BackPressed |= _pending.BackPressed;
+        merged.Wheel += _pending.Wheel;
+        _pending = merged;
+    }
+
+    private void BeginFrame()
+    {
+        _frame = _pending;
+        // A press and its release inside one host frame still count as both; a release without a
+        // press keeps the button up, a press without a release keeps it held.
+        if (_frame.PointerPressed && !_frame.PointerReleased) _frame.PointerHeld = true;
+        _pending.PointerPressed = false;
+        _pending.PointerReleased = false;
+        _pending.BackPressed = false;
+        _pending.Wheel = Vector2.Zero;
+    }
+
+    /// <summary>This frame's snapshot.</summary>
+    public ref readonly InputSnapshot Frame => ref _frame;
+
+    /// <summary>The game may switch it off (several touches at once); the desktop has one pointer either way.</summary>
+    public bool multiTouchEnabled { get; set; } = true;
+
+    /// <summary>Pointer position in canvas units, z = 0.</summary>
+    public Vector3 mousePosition => new(_frame.PointerPosition, 0f);
+
+    public Vector2 mouseScrollDelta => _frame.Wheel;
+
+    public bool GetKeyDown(KeyCode key) => key == KeyCode.Escape && _frame.BackPressed;
+
+    /// <summary>Button 0 (the primary pointer) went down this frame.</summary>
+    public bool GetMouseButtonDown(int button) => button == 0 && _frame.PointerPressed;
+
+    /// <summary>Button 0 is down: the frame it went down and every frame it stays down.</summary>
+    public bool GetMouseButton(int button) => button == 0 && (_frame.PointerHeld || _frame.PointerPressed);
+
+    /// <summary>Button 0 went up this frame.</summary>
+    public bool GetMouseButtonUp(int button) => button == 0 && _frame.PointerReleased;
+}
+
+public static class EngineInputExtensions
+{
+    /// <summary>The engine's input: pointer, wheel and back key of this frame.</summary>
+    public static InputState Input(this Engine engine) => InputState.Of(engine);
+}

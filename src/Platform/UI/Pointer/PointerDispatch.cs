@@ -1,0 +1,146 @@
+using System.Numerics;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Input;
+
+namespace ShoeAtelier.Platform.UI;
+
+/// <summary>
+/// Turns the frame's pointer into presses, clicks, drags and wheel scrolls, in the Pointer phase.
+/// <list type="bullet">
+/// <item>The pointer hits the topmost raycast target under it (reverse draw order, inside its
+/// clips). The press belongs to the first button from that target up; the drag to the first
+/// enabled scroll rect from there up. The top target takes the press even if its button is not
+/// interactable, or if it has no button at all.</item>
+/// <item>A release over the button that took the press clicks it (if interactable then).</item>
+/// <item>Moving more than <see cref="DragThreshold"/> units from the press hands the pointer to
+/// the scroll rect and cancels the click; with no scroll rect, the press stays a press.</item>
+/// </list>
+/// </summary>
+internal sealed class PointerDispatch
+{
+    /// <summary>Canvas units the pointer may wander before a press becomes a drag.</summary>
+    public const float DragThreshold = 10f;
+
+    private readonly UiSystem _ui;
+    private readonly InputState _input;
+    private readonly List<RaycastTarget> _targets = new();
+    private int _targetsFrame = -1;
+
+    private bool _down;
+    private Vector2 _pressPosition;
+    private Vector2 _lastPosition = new(float.NaN, float.NaN);
+    private Button? _pressed;
+    private bool _pressedInside;
+    private ScrollRect? _dragCandidate;
+    private ScrollRect? _dragging;
+    private Button? _hovered;
+
+    public PointerDispatch(UiSystem ui, InputState input)
+    {
+        _ui = ui;
+        _input = input;
+    }
+
+    public bool IsPressedInside(Button b) => _pressedInside && ReferenceEquals(_pressed, b);
+    public bool IsHovered(Button b) => ReferenceEquals(_hovered, b);
+
+    /// <summary>The scroll rect the pointer is dragging, if any.</summary>
+    public ScrollRect? Dragging => _dragging;
+
+    public void Dispatch()
+    {
+        ref readonly var frame = ref _input.Frame;
+        var position = frame.PointerPosition;
+        bool moved = position != _lastPosition;
+
+        if (frame.PointerPressed) Press(position);
+
+        if (_down && (frame.PointerHeld || frame.PointerPressed) && moved) Move(position);
+
+        if (frame.PointerReleased && _down) Release(position);
+
+        if (frame.Wheel != Vector2.Zero)
+        {
+            var scroll = FindUp<ScrollRect>(HitTest(position));
+            scroll?.Scroll(frame.Wheel);
+        }
+
+        if (!_down && moved) _hovered = FindUp<Button>(HitTest(position));
+        _lastPosition = position;
+    }
+
+    private void Press(Vector2 position)
+    {
+        var hit = HitTest(position);
+        _down = true;
+        _pressPosition = position;
+        _pressed = FindUp<Button>(hit);
+        _pressedInside = _pressed is not null;
+        _dragCandidate = FindUp<ScrollRect>(hit);
+        _dragCandidate?.PointerPressed();
+        _dragging = null;
+        _hovered = null;
+    }
+
+    private void Move(Vector2 position)
+    {
+        if (_dragging is null && _dragCandidate is not null && Vector2.Distance(position, _pressPosition) > DragThreshold
+            && _dragCandidate.isActiveAndEnabled)
+        {
+            _dragging = _dragCandidate;
+            _dragging.BeginDrag(position);
+            _pressed = null;
+            _pressedInside = false;
+        }
+        if (_dragging is not null)
+        {
+            if (_dragging.isActiveAndEnabled) _dragging.Drag(position);
+            return;
+        }
+        if (_pressed is not null) _pressedInside = FindUp<Button>(HitTest(position)) == _pressed;
+    }
+
+    private void Release(Vector2 position)
+    {
+        _down = false;
+        if (_dragging is not null)
+        {
+            _dragging.EndDrag();
+            _dragging = null;
+        }
+        var pressed = _pressed;
+        _pressed = null;
+        _pressedInside = false;
+        _dragCandidate = null;
+        if (pressed is not null && !pressed.isDestroyed && FindUp<Button>(HitTest(position)) == pressed) pressed.Tapped();
+    }
+
+    /// <summary>The topmost raycast target under <paramref name="position"/>, from a fresh walk once per frame.</summary>
+    public Graphic? HitTest(Vector2 position)
+    {
+        int frame = _ui.Engine.Time.frameCount;
+        if (_targetsFrame != frame)
+        {
+            _ui.Walk.CollectRaycastTargets(_targets);
+            _targetsFrame = frame;
+        }
+        for (int i = _targets.Count - 1; i >= 0; i--)
+        {
+            var t = _targets[i];
+            if (t.Rect.Contains(position.X, position.Y) && !t.Graphic.isDestroyed) return t.Graphic;
+        }
+        return null;
+    }
+
+    /// <summary>The first enabled component of type T on the hit object or above it.</summary>
+    private static T? FindUp<T>(Graphic? hit) where T : Behaviour
+    {
+        for (Transform? t = hit?.transform; t is not null; t = t.parent)
+        {
+            if (t is not RectTransform rt) continue;
+            Behaviour? candidate = typeof(T) == typeof(Button) ? rt.button : rt.scrollRect;
+            if (candidate is T found && found.isActiveAndEnabled) return found;
+        }
+        return null;
+    }
+}

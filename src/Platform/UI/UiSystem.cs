@@ -1,0 +1,157 @@
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Input;
+
+namespace ShoeAtelier.Platform.UI;
+
+/// <summary>
+/// The engine's user interface: canvases, the frame's pointer dispatch, layout and draw list.
+/// Made on first use (<see cref="Of"/>; every rectangle transform asks for it) and hooked into
+/// the frame: Pointer phase — presses, clicks, drags, wheel; Layout phase — scroll rects move on
+/// (after the behaviours, like a late update), grids arrange, changed rectangles are brought up
+/// to date, changed texts are laid out; Draw phase — <see cref="DrawList"/> is rebuilt.
+/// The host sets <see cref="TextMeasurer"/> and calls <see cref="SetWindowSize"/>.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _sorted = new();
+    private bool _canvasOrderStale;
+    private long _canvasSequence;
+    private readonly List<GridLayoutGroup> _grids = new();
+    private readonly List<ScrollRect> _scrollRects = new();
+    private readonly List<RectTransform> _dirtyRoots = new();
+    private readonly List<Text> _queuedTexts = new();
+
+    private UiSystem(Engine engine)
+    {
+        Engine = engine;
+        MissingGlyphs = new MissingGlyphLog(engine.Log);
+        TextMeasurer = new ApproximateTextMeasurer(MissingGlyphs);
+        Viewport = CanvasViewport.Fit(Canvas.ReferenceSize.X, Canvas.ReferenceSize.Y);
+        Walk = new CanvasWalk(this);
+        Pointer = new PointerDispatch(this, InputState.Of(engine));
+        engine.AddFrameStep(FramePhase.Pointer, Pointer.Dispatch);
+        engine.AddFrameStep(FramePhase.Layout, RunLayout);
+        engine.AddFrameStep(FramePhase.Draw, () => Walk.BuildDrawList(DrawList));
+    }
+
+    public static UiSystem Of(Engine engine) => engine.Subsystem(static e => new UiSystem(e));
+
+    internal Engine Engine { get; }
+    internal CanvasWalk Walk { get; }
+    internal PointerDispatch Pointer { get; }
+
+    /// <summary>This frame's pictures and texts in draw order, rebuilt in every Draw phase.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>How text is measured; the host puts the renderer's fonts here. Deterministic widths by default.</summary>
+    public ITextMeasurer TextMeasurer { get; set; }
+
+    /// <summary>Where measurers report codepoints their font lacks (one log line per codepoint).</summary>
+    public MissingGlyphLog MissingGlyphs { get; }
+
+    /// <summary>How the canvas sits in the window; 540 × 960 pixels at scale 1 until the host says otherwise.</summary>
+    public CanvasViewport Viewport { get; private set; }
+
+    /// <summary>The window's size in pixels; the host calls this when it changes.</summary>
+    public void SetWindowSize(float width, float height) => Viewport = CanvasViewport.Fit(width, height);
+
+    /// <summary>The topmost graphic the pointer would hit at <paramref name="canvasPoint"/>, as a press would find it.</summary>
+    public Graphic? RaycastAt(System.Numerics.Vector2 canvasPoint) => Pointer.HitTest(canvasPoint);
+
+    // --- registries -------------------------------------------------------------------------
+
+    internal void AddCanvas(Canvas c)
+    {
+        if (_canvases.Contains(c)) return;
+        c.enableSequence = ++_canvasSequence;
+        _canvases.Add(c);
+        _canvasOrderStale = true;
+    }
+
+    internal void RemoveCanvas(Canvas c)
+    {
+        if (_canvases.Remove(c)) _canvasOrderStale = true;
+    }
+
+    internal void CanvasOrderChanged() => _canvasOrderStale = true;
+
+    /// <summary>Root canvases by sorting order, then by when they were enabled.</summary>
+    internal List<Canvas> SortedCanvases()
+    {
+        if (!_canvasOrderStale) return _sorted;
+        _canvasOrderStale = false;
+        _sorted.Clear();
+        _sorted.AddRange(_canvases);
+        for (int i = 1; i < _sorted.Count; i++)
+        {
+            var c = _sorted[i];
+            int j = i - 1;
+            while (j >= 0 && Before(c, _sorted[j])) { _sorted[j + 1] = _sorted[j]; j--; }
+            _sorted[j + 1] = c;
+        }
+        return _sorted;
+    }
+
+    private static bool Before(Canvas a, Canvas b) =>
+        a.sortingOrder != b.sortingOrder ? a.sortingOrder < b.sortingOrder : a.enableSequence < b.enableSequence;
+
+    internal void AddGrid(GridLayoutGroup g) { if (!_grids.Contains(g)) _grids.Add(g); }
+    internal void RemoveGrid(GridLayoutGroup g) => _grids.Remove(g);
+    internal void AddScrollRect(ScrollRect s) { if (!_scrollRects.Contains(s)) _scrollRects.Add(s); }
+    internal void RemoveScrollRect(ScrollRect s) => _scrollRects.Remove(s);
+    internal void AddDirtyRoot(RectTransform rt) => _dirtyRoots.Add(rt);
+
+    internal void QueueText(Text t)
+    {
+        if (t.queued) return;
+        t.queued = true;
+        _queuedTexts.Add(t);
+    }
+
+    // --- layout ---------------------------------------------------------------------------------
+
+    private void RunLayout()
+    {
+        float dt = Engine.Time.unscaledDeltaTime;
+        for (int i = 0; i < _scrollRects.Count; i++) _scrollRects[i].Step(dt);
+
+        // a grid that arranges moves its children, and a rectangle that changed size can make a
+        // grid arrange again; a few rounds settle any tree this game builds
+        for (int round = 0; round < 4; round++)
+        {
+            bool arranged = false;
+            for (int i = 0; i < _grids.Count; i++) arranged |= _grids[i].ArrangeIfNeeded();
+            if (!arranged && _dirtyRoots.Count == 0) break;
+            for (int i = 0; i < _dirtyRoots.Count; i++) Refresh(_dirtyRoots[i]);
+            _dirtyRoots.Clear();
+        }
+
+        for (int i = 0; i < _queuedTexts.Count; i++)
+        {
+            var t = _queuedTexts[i];
+            t.queued = false;
+            if (!t.isDestroyed) t.EnsureLayout();
+        }
+        _queuedTexts.Clear();
+    }
+
+    /// <summary>Brings a changed subtree up to date and tells size-dependent widgets about new sizes.</summary>
+    private static void Refresh(Transform t)
+    {
+        if (t is RectTransform rt)
+        {
+            if (!rt.layoutDirty) return;
+            rt.layoutDirty = false;
+            var size = rt.rect.Size();
+            if (size != rt.notifiedSize)
+            {
+                rt.notifiedSize = size;
+                if (rt.graphic is Text text && !text.isDestroyed) text.RectChanged();
+                rt.layoutGroup?.SetDirty();
+            }
+        }
+        var children = t._children;
+        for (int i = 0; i < children.Count; i++) Refresh(children[i]);
+    }
+}
