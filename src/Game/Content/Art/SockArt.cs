@@ -1,0 +1,120 @@
+using SkiaSharp;
+using static ShoeAtelier.Game.Content.Art.PartPainter;
+using static ShoeAtelier.Game.Content.Art.ShoeGeometry;
+
+namespace ShoeAtelier.Game.Content.Art;
+
+/// <summary>
+/// The seven socks. Each is the foot shape up to its cuff; the top is drawn over it, so the sock
+/// shows above the topline and through straps and cut-outs. Lengths and patterns tell them apart.
+/// </summary>
+internal static class SockArt
+{
+    public static IReadOnlyList<SpriteDrawing> Drawings() => ShoePartDrawing.Numbered(ShoePartKind.Sock,
+    [
+        Ribbed, Frilled, Striped, Dotted, Fishnet, Hearts, Argyle,
+    ]);
+
+    private static void Ribbed(SKCanvas c)
+    {
+        using var sock = FootBelow(70);
+        Shape(c, sock, SKColors.White);
+        using var cuff = Band(sock, 70, 94);
+        Shape(c, cuff, Grey(0xF0));
+        Within(c, cuff, () =>
+        {
+            for (var x = 224; x < 340; x += 8) Stroke(c, $"M{x},70 L{x},96", 1.2f, Detail);
+        });
+    }
+
+    private static void Frilled(SKCanvas c)
+    {
+        using var sock = FootBelow(80);
+        Shape(c, sock, SKColors.White);
+        using var frill = new SKPath();
+        for (var x = 214; x <= 330; x += 13) frill.AddCircle(x, 78, 9);
+        Shape(c, frill, SKColors.White);
+        for (var x = 214; x <= 330; x += 13) Flat(c, Dot(x, 76, 2.4f), Detail);
+        Stitch(c, "M214,90 C250,98 300,96 332,88");
+    }
+
+    private static void Striped(SKCanvas c)
+    {
+        using var sock = FootBelow(18);
+        Shape(c, sock, SKColors.White);
+        Within(c, sock, () =>
+        {
+            for (var y = 40; y < 150; y += 24) Flat(c, $"M180,{y} L360,{y - 4} L360,{y + 8} L180,{y + 12} Z", Grey(0xB4));
+        });
+        using var cuff = Band(sock, 18, 32);
+        Shape(c, cuff, Grey(0xEC));
+    }
+
+    private static void Dotted(SKCanvas c)
+    {
+        using var sock = FootBelow(26);
+        Shape(c, sock, SKColors.White);
+        Within(c, sock, () =>
+        {
+            for (var row = 0; row < 14; row++)
+                for (var x = 140 + row % 2 * 11; x < 350; x += 22)
+                    Flat(c, Dot(x, 44 + row * 15, 4.5f), Grey(0xAA));
+        });
+        using var cuff = Band(sock, 26, 40);
+        Shape(c, cuff, Grey(0xEC));
+    }
+
+    private static void Fishnet(SKCanvas c)
+    {
+        using var sock = FootBelow(-4);
+        Flat(c, sock, Grey(0xFF, 60));
+        Within(c, sock, () =>
+        {
+            for (var x = -300; x < 400; x += 12)
+            {
+                Stroke(c, $"M{x},300 L{x + 300},0", 1.3f, Grey(0x80));
+                Stroke(c, $"M{x},0 L{x + 300},300", 1.3f, Grey(0x80));
+            }
+        });
+        Stroke(c, sock, 1.5f, Grey(0x80));
+    }
+
+    private static void Hearts(SKCanvas c)
+    {
+        using var sock = FootBelow(-4);
+        Shape(c, sock, SKColors.White);
+        Within(c, sock, () =>
+        {
+            for (var row = 0; row < 7; row++)
+                for (var x = 200 + row % 2 * 20; x < 340; x += 40)
+                {
+                    using var heart = TopArt.Heart(x, 14 + row * 32, 16);
+                    Flat(c, heart, Grey(0xB0));
+                }
+        });
+        using var cuff = Band(sock, -4, 12);
+        Shape(c, cuff, Grey(0xEC));
+    }
+
+    private static void Argyle(SKCanvas c)
+    {
+        using var sock = FootBelow(14);
+        Shape(c, sock, SKColors.White);
+        Within(c, sock, () =>
+        {
+            for (var row = 0; row < 6; row++)
+                for (var x = 190 + row % 2 * 22; x < 350; x += 44)
+                {
+                    var y = 40 + row * 36;
+                    Flat(c, $"M{x},{y - 18} L{x + 22},{y} L{x},{y + 18} L{x - 22},{y} Z", Grey(0xC4));
+                }
+            for (var x = 150; x < 380; x += 44)
+                Stroke(c, $"M{x},22 L{x + 180},202 M{x},22 L{x - 180},202", 1f, Grey(0x90), [4f, 3f]);
+        });
+        using var cuff = Band(sock, 14, 28);
+        Shape(c, cuff, Grey(0xEC));
+    }
+
+    private static string Dot(float x, float y, float r) =>
+        $"M{x - r},{y} A{r},{r} 0 1 0 {x + r},{y} A{r},{r} 0 1 0 {x - r},{y} Z";
+}

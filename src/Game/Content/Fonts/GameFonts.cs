@@ -1,0 +1,28 @@
+using System.Reflection;
+using ShoeAtelier.Platform.Graphics;
+
+namespace ShoeAtelier.Game.Content.Fonts;
+
+/// <summary>
+/// The shipped font, Noto Sans CJK SC cut down to the characters the game can show (see
+/// make-font-subset beside this file), in two weights. The files are resources of this assembly.
+/// </summary>
+public static class GameFonts
+{
+    public const string RegularName = "NotoSansSC-Subset-Regular";
+    public const string BoldName = "NotoSansSC-Subset-Bold";
+
+    /// <summary>Reads both weights from the assembly's resources.</summary>
+    public static (FontHandle Regular, FontHandle Bold) Load() =>
+        (new FontHandle(RegularName, ReadResource(RegularName)), new FontHandle(BoldName, ReadResource(BoldName), bold: true));
+
+    internal static byte[] ReadResource(string fontName)
+    {
+        var resource = $"ShoeAtelier.Fonts.{fontName}.otf";
+        using var stream = typeof(GameFonts).Assembly.GetManifestResourceStream(resource)
+            ?? throw new InvalidOperationException($"font resource \"{resource}\" is missing from {typeof(GameFonts).Assembly.GetName().Name}");
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+}

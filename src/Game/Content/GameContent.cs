@@ -1,0 +1,94 @@
+using ShoeAtelier.Game.Content.Art;
+using ShoeAtelier.Game.Content.Audio;
+using ShoeAtelier.Game.Content.Fonts;
+using ShoeAtelier.Platform.Audio;
+using ShoeAtelier.Platform.Graphics;
+using SkiaSharp;
+
+namespace ShoeAtelier.Game.Content;
+
+/// <summary>
+/// Everything the game shows and plays, made by code at start-up: one atlas per kind of shoe
+/// part, one interface atlas, the thirteen sounds and the font in two weights. Sprites are
+/// looked up by name (item names such as "Heel_3", or the names in <see cref="UiSprites"/>),
+/// clips by the names in <see cref="SoundNames"/>.
+/// </summary>
+public sealed class GameContent
+{
+    private static readonly ShoePartKind[] Kinds = Enum.GetValues<ShoePartKind>();
+
+    private readonly Dictionary<string, Sprite> _sprites;
+    private readonly Dictionary<string, AudioClip> _sounds;
+    private readonly Dictionary<ShoePartKind, IReadOnlyList<Sprite>> _parts;
+
+    private GameContent(IReadOnlyList<Atlas> atlases, IReadOnlyList<AudioClip> sounds, FontHandle regular, FontHandle bold)
+    {
+        Atlases = atlases.Select(a => a.Texture).ToArray();
+        _sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        foreach (var atlas in atlases)
+            foreach (var sprite in atlas.Sprites)
+                if (!_sprites.TryAdd(sprite.Name, sprite))
+                    throw new InvalidOperationException($"sprite name \"{sprite.Name}\" is used twice");
+        _sounds = sounds.ToDictionary(c => c.Name, StringComparer.Ordinal);
+        _parts = Kinds.ToDictionary(k => k, k => (IReadOnlyList<Sprite>)ShoeItems.Names(k).Select(Sprite).ToArray());
+        Font = regular;
+        BoldFont = bold;
+    }
+
+    /// <summary>The atlas textures: "Heels", "Platforms", "Tops", "Decos", "Socks" and "Interface".</summary>
+    public IReadOnlyList<Texture> Atlases { get; }
+
+    public IReadOnlyCollection<Sprite> Sprites => _sprites.Values;
+    public IReadOnlyCollection<AudioClip> Sounds => _sounds.Values;
+    public FontHandle Font { get; }
+    public FontHandle BoldFont { get; }
+
+    /// <summary>Builds all content, the atlases and sounds side by side on the thread pool.</summary>
+    public static GameContent Build()
+    {
+        var (regular, bold) = GameFonts.Load();
+        var atlasJobs = new List<Task<Atlas>>();
+        foreach (var kind in Kinds) atlasJobs.Add(Task.Run(() => AtlasBuilder.Build(ShoeItems.AtlasName(kind), PartDrawings(kind))));
+        atlasJobs.Add(Task.Run(() => BuildInterface(bold)));
+        var soundJobs = new[]
+        {
+            Task.Run(() => (IReadOnlyList<AudioClip>)[MusicTracks.Menu()]),
+            Task.Run(() => (IReadOnlyList<AudioClip>)[MusicTracks.Gameplay()]),
+            Task.Run(EffectSounds.Build),
+        };
+        var atlases = atlasJobs.Select(j => j.GetAwaiter().GetResult()).ToArray();
+        var sounds = soundJobs.SelectMany(j => j.GetAwaiter().GetResult()).ToArray();
+        return new GameContent(atlases, sounds, regular, bold);
+    }
+
+    public Sprite Sprite(string name) =>
+        _sprites.TryGetValue(name, out var sprite) ? sprite : throw new KeyNotFoundException($"no sprite named \"{name}\"");
+
+    public bool TryGetSprite(string name, out Sprite sprite) => _sprites.TryGetValue(name, out sprite!);
+
+    /// <summary>The sprites of one kind in number order: element 0 is "Heel_1" and so on.</summary>
+    public IReadOnlyList<Sprite> ShoeParts(ShoePartKind kind) => _parts[kind];
+
+    public AudioClip Sound(string name) =>
+        _sounds.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"no sound named \"{name}\"");
+
+    public Texture Atlas(string name) =>
+        Atlases.FirstOrDefault(t => t.Name == name) ?? throw new KeyNotFoundException($"no atlas named \"{name}\"");
+
+    private static IReadOnlyList<SpriteDrawing> PartDrawings(ShoePartKind kind) => kind switch
+    {
+        ShoePartKind.Heel => HeelArt.Drawings(),
+        ShoePartKind.Platform => PlatformArt.Drawings(),
+        ShoePartKind.Top => TopArt.Drawings(),
+        ShoePartKind.Deco => DecoArt.Drawings(),
+        ShoePartKind.Sock => SockArt.Drawings(),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
+    };
+
+    private static Atlas BuildInterface(FontHandle bold)
+    {
+        using var data = SKData.CreateCopy(bold.FileData.Span);
+        using var face = SKTypeface.FromData(data) ?? throw new InvalidOperationException($"{bold} could not be read as a font");
+        return AtlasBuilder.Build(UiSprites.AtlasName, [.. UiChromeArt.Drawings(), .. UiIconArt.Drawings(face)]);
+    }
+}

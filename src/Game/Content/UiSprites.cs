@@ -1,0 +1,69 @@
+namespace ShoeAtelier.Game.Content;
+
+/// <summary>
+/// Names of the interface sprites, all in the "Interface" atlas. Nine-slice pictures (buttons,
+/// panels, frames, bars, cells) carry their borders, so they stretch to any size.
+/// </summary>
+public static class UiSprites
+{
+    public const string AtlasName = "Interface";
+
+    public const string Background = "Background";
+    public const string Logo = "Logo";
+
+    public const string ButtonPrimary = "ButtonPrimary";
+    public const string ButtonSecondary = "ButtonSecondary";
+    public const string ButtonRound = "ButtonRound";
+    public const string Panel = "Panel";
+    public const string PopupFrame = "PopupFrame";
+    public const string HeaderRibbon = "HeaderRibbon";
+
+    public const string ItemCell = "ItemCell";
+    public const string ItemCellSelected = "ItemCellSelected";
+    public const string LockVeil = "LockVeil";
+    public const string LockCoins = "LockCoins";
+    public const string LockVideo = "LockVideo";
+
+    public const string Swatch = "Swatch";
+    public const string SwatchRing = "SwatchRing";
+
+    public const string ProgressBack = "ProgressBack";
+    public const string ProgressFill = "ProgressFill";
+
+    public const string DayCell = "DayCell";
+    public const string DayCellToday = "DayCellToday";
+    public const string DayCellCollected = "DayCellCollected";
+
+    public const string Coin = "Coin";
+    public const string Star = "Star";
+    public const string StarEmpty = "StarEmpty";
+    public const string Sparkle = "Sparkle";
+    public const string Hand = "Hand";
+    public const string ArrowLeft = "ArrowLeft";
+    public const string ArrowRight = "ArrowRight";
+    public const string SoundOn = "SoundOn";
+    public const string SoundOffMark = "SoundOffMark";
+
+    public const string IconHome = "IconHome";
+    public const string IconBack = "IconBack";
+    public const string IconClose = "IconClose";
+    public const string IconCheck = "IconCheck";
+    public const string IconRetry = "IconRetry";
+    public const string IconPlay = "IconPlay";
+    public const string IconCalendar = "IconCalendar";
+    public const string IconPalette = "IconPalette";
+    public const string IconHeel = "IconHeel";
+    public const string IconTop = "IconTop";
+    public const string IconDeco = "IconDeco";
+    public const string IconSock = "IconSock";
+
+    /// <summary>Every interface sprite name, for look-ups and tests.</summary>
+    public static readonly IReadOnlyList<string> All =
+    [
+        Background, Logo, ButtonPrimary, ButtonSecondary, ButtonRound, Panel, PopupFrame, HeaderRibbon,
+        ItemCell, ItemCellSelected, LockVeil, LockCoins, LockVideo, Swatch, SwatchRing, ProgressBack, ProgressFill,
+        DayCell, DayCellToday, DayCellCollected, Coin, Star, StarEmpty, Sparkle, Hand, ArrowLeft, ArrowRight,
+        SoundOn, SoundOffMark, IconHome, IconBack, IconClose, IconCheck, IconRetry, IconPlay, IconCalendar,
+        IconPalette, IconHeel, IconTop, IconDeco, IconSock,
+    ];
+}

@@ -1,0 +1,52 @@
+using ShoeAtelier.Game.Content;
+
+namespace ShoeAtelier.Game.Tests.Content;
+
+[Collection(ContentCollection.Name)]
+public sealed class InterfaceArtTests(ContentFixture fixture)
+{
+    private readonly GameContent _content = fixture.Content;
+
+    [Fact]
+    public void Every_named_interface_sprite_is_in_the_interface_atlas_and_has_ink()
+    {
+        foreach (var name in UiSprites.All)
+        {
+            var sprite = _content.Sprite(name);
+            Assert.Equal(UiSprites.AtlasName, sprite.Texture!.Name);
+            var inked = false;
+            for (var y = 0; y < sprite.TextureRect.Height && !inked; y++)
+                for (var x = 0; x < sprite.TextureRect.Width && !inked; x++)
+                    inked = ContentFixture.Alpha(sprite, x, y) > 0;
+            Assert.True(inked, $"{name} is empty");
+        }
+    }
+
+    [Fact]
+    public void Nine_slice_borders_leave_a_middle_to_stretch()
+    {
+        string[] stretchable =
+        [
+            UiSprites.ButtonPrimary, UiSprites.ButtonSecondary, UiSprites.Panel, UiSprites.PopupFrame, UiSprites.HeaderRibbon,
+            UiSprites.ItemCell, UiSprites.ItemCellSelected, UiSprites.LockVeil, UiSprites.ProgressBack, UiSprites.ProgressFill,
+            UiSprites.DayCell, UiSprites.DayCellToday, UiSprites.DayCellCollected,
+        ];
+        foreach (var name in stretchable)
+        {
+            var s = _content.Sprite(name);
+            var b = s.Border; // left, bottom, right, top
+            Assert.True(b.X > 0 && b.Y > 0 && b.Z > 0 && b.W > 0, $"{name} has no border");
+            Assert.True(b.X + b.Z < s.TextureRect.Width && b.Y + b.W < s.TextureRect.Height, $"{name}: borders overlap");
+        }
+    }
+
+    [Fact]
+    public void The_tutorial_hand_is_pivoted_on_its_fingertip()
+    {
+        var hand = _content.Sprite(UiSprites.Hand);
+        var x = (int)(hand.Pivot.X * hand.TextureRect.Width);
+        var y = (int)((1 - hand.Pivot.Y) * hand.TextureRect.Height);
+        Assert.True(ContentFixture.Alpha(hand, x, y + 2) > 128, "the pivot is not on the finger");
+        Assert.True(ContentFixture.Alpha(hand, x, Math.Max(0, y - 4)) < 128, "the pivot is not at the tip");
+    }
+}

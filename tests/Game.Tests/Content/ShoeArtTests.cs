@@ -1,0 +1,137 @@
+using ShoeAtelier.Game.Content;
+using ShoeAtelier.Platform.Graphics;
+
+namespace ShoeAtelier.Game.Tests.Content;
+
+[Collection(ContentCollection.Name)]
+public sealed class ShoeArtTests(ContentFixture fixture)
+{
+    private const byte Opaque = 128;
+    private readonly GameContent _content = fixture.Content;
+
+    private const string DefaultLockedItems =
+        "!Heel_9#Heel_8#Heel_7#Top_15#Top_19#Top_18#Top_17#Top_16#Deco_28#Deco_27#Deco_26#Deco_25#Deco_24#Sock_6" +
+        "!Heel_6#Heel_5#Top_10#Top_14#Top_13#Top_12#Top_11#Deco_23#Deco_22#Deco_21#Sock_5#Heel_12#Sock_7#Deco_23#Deco_22";
+
+    [Fact]
+    public void Every_item_of_the_default_locked_items_string_and_every_free_item_below_it_has_a_sprite()
+    {
+        var locked = DefaultLockedItems.Split('!', '#').Where(n => n.Length > 0).ToArray();
+        Assert.Equal(29, locked.Length);
+        foreach (var name in locked) Assert.True(_content.TryGetSprite(name, out _), name);
+        foreach (var (prefix, lowest) in new[] { ("Heel", 5), ("Top", 10), ("Deco", 21), ("Sock", 5) })
+            for (var n = 1; n < lowest; n++) Assert.True(_content.TryGetSprite($"{prefix}_{n}", out _), $"{prefix}_{n}");
+        for (var n = 1; n <= ShoeItems.HeelCount; n++) Assert.True(_content.TryGetSprite($"Platform_{n}", out _), $"Platform_{n}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Parts_of_a_kind_share_one_texture_and_size_but_not_a_region(ShoePartKind kind)
+    {
+        var parts = _content.ShoeParts(kind);
+        var rect = ShoeLayout.PartRect(kind);
+        Assert.Equal(ShoeItems.Count(kind), parts.Count);
+        Assert.All(parts, p =>
+        {
+            Assert.Equal(ShoeItems.AtlasName(kind), p.Texture!.Name);
+            Assert.Same(parts[0].Texture, p.Texture);
+            Assert.Equal((rect.Width, rect.Height), (p.TextureRect.Width, p.TextureRect.Height));
+        });
+        // The dream mode calls two parts equal when texture and region centre agree.
+        var centres = parts.Select(p => (p.TextureRect.X + p.TextureRect.Width / 2, p.TextureRect.Y + p.TextureRect.Height / 2));
+        Assert.Equal(parts.Count, centres.Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Parts_are_neutral_grey_so_the_palette_tint_carries_the_colour(ShoePartKind kind)
+    {
+        foreach (var part in _content.ShoeParts(kind))
+            for (var y = 0; y < part.TextureRect.Height; y += 3)
+                for (var x = 0; x < part.TextureRect.Width; x += 3)
+                {
+                    var p = ContentFixture.Pixel(part, x, y);
+                    if (p[3] == 0) continue;
+                    Assert.True(p[0] == p[1] && p[1] == p[2], $"{part.Name} has colour at {x},{y}");
+                }
+    }
+
+    [Theory]
+    [InlineData(ShoePartKind.Heel)]
+    [InlineData(ShoePartKind.Platform)]
+    public void Heels_and_platforms_all_stand_on_the_ground_line(ShoePartKind kind)
+    {
+        var groundRow = ShoeLayout.GroundY - (int)ShoeLayout.PartRect(kind).Y;
+        foreach (var part in _content.ShoeParts(kind))
+        {
+            Assert.True(RowHasInk(part, groundRow - 2), $"{part.Name} does not reach the ground");
+            Assert.False(RowHasInk(part, groundRow + 2), $"{part.Name} goes below the ground");
+        }
+    }
+
+    [Theory]
+    [InlineData(ShoePartKind.Heel)]
+    [InlineData(ShoePartKind.Platform)]
+    public void Any_heel_and_platform_fits_under_any_top(ShoePartKind kind)
+    {
+        // Every top hides the same part of a heel or platform: its joint, under the sole strip.
+        // Were one top to cover less, the part would poke out or float under that top.
+        var rect = ShoeLayout.PartRect(kind);
+        var tops = _content.ShoeParts(ShoePartKind.Top);
+        foreach (var part in _content.ShoeParts(kind))
+        {
+            var topRow = int.MaxValue;
+            for (var y = 0; y < (int)rect.Height; y++)
+                for (var x = 0; x < (int)rect.Width; x++)
+                {
+                    if (ContentFixture.Alpha(part, x, y) < Opaque) continue;
+                    int fx = x + (int)rect.X, fy = y + (int)rect.Y;
+                    var covering = tops.Where(t => ContentFixture.Alpha(t, fx, fy) >= Opaque).Select(t => t.Name).ToArray();
+                    Assert.True(covering.Length == 0 || covering.Length == tops.Count,
+                        $"{part.Name} at {fx},{fy} is hidden only by {string.Join(", ", covering)}");
+                    if (y < topRow)
+                    {
+                        topRow = y;
+                        Assert.True(covering.Length == tops.Count, $"the upper edge of {part.Name} shows at {fx},{fy}");
+                    }
+                }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void No_two_parts_of_a_kind_look_alike(ShoePartKind kind)
+    {
+        var parts = _content.ShoeParts(kind);
+        for (var a = 0; a < parts.Count; a++)
+            for (var b = a + 1; b < parts.Count; b++)
+                Assert.True(Difference(parts[a], parts[b]) > 0.05, $"{parts[a].Name} and {parts[b].Name} look alike");
+    }
+
+    public static TheoryData<ShoePartKind> Kinds() => new(Enum.GetValues<ShoePartKind>());
+
+    private static bool RowHasInk(Sprite part, int row)
+    {
+        if (row < 0 || row >= part.TextureRect.Height) return false;
+        for (var x = 0; x < part.TextureRect.Width; x++)
+            if (ContentFixture.Alpha(part, x, row) >= Opaque) return true;
+        return false;
+    }
+
+    /// <summary>The share of the two pictures' inked area where they differ clearly, 0 to 1.</summary>
+    private static double Difference(Sprite a, Sprite b)
+    {
+        var inked = 0;
+        var differing = 0;
+        for (var y = 0; y < a.TextureRect.Height; y += 2)
+            for (var x = 0; x < a.TextureRect.Width; x += 2)
+            {
+                var pa = ContentFixture.Pixel(a, x, y);
+                var pb = ContentFixture.Pixel(b, x, y);
+                if (pa[3] < Opaque && pb[3] < Opaque) continue;
+                inked++;
+                if (Math.Abs(pa[0] * pa[3] - pb[0] * pb[3]) > 40 * 255) differing++;
+            }
+        return (double)differing / inked;
+    }
+}
