@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShoeAtelier.Platform.Graphics;
 
 namespace ShoeAtelier.Platform.Animation;
 
@@ -28,11 +29,24 @@ public sealed class AnimationTrack
     /// <summary>Time of the last key.</summary>
     public float length => _keys.Count == 0 ? 0f : _keys[^1].time;
 
-    /// <summary>A uniform scale (z stays 1).</summary>
+    /// <summary>A uniform scale (z stays 1), or an alpha.</summary>
     public AnimationTrack Key(float time, float value, Ease ease = Ease.Linear) => property switch
     {
         AnimatedProperty.Scale => Add(time, new Vector4(value, value, 1f, 0f), ease),
+        AnimatedProperty.Alpha => Add(time, new Vector4(value, 0f, 0f, 0f), ease),
         _ => throw WrongValue("a single number"),
+    };
+
+    public AnimationTrack Key(float time, Vector2 value, Ease ease = Ease.Linear) => property switch
+    {
+        AnimatedProperty.AnchoredPosition or AnimatedProperty.AnchoredOffset => Add(time, new Vector4(value, 0f, 0f), ease),
+        _ => throw WrongValue("a 2D vector"),
+    };
+
+    public AnimationTrack Key(float time, Color value, Ease ease = Ease.Linear) => property switch
+    {
+        AnimatedProperty.Color => Add(time, new Vector4(value.R, value.G, value.B, value.A), ease),
+        _ => throw WrongValue("a colour"),
     };
 
     public AnimationTrack Key(float time, Vector3 value, Ease ease = Ease.Linear) => property switch

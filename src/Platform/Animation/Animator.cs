@@ -27,6 +27,7 @@ public sealed class Animator : Behaviour
     private int _entries;    // counts state entries, so an event that switches state ends the old state's events
     private ClipBinding? _binding;
     private readonly Dictionary<AnimationClip, ClipBinding> _bindings = new();
+    private readonly Dictionary<GameObject, System.Numerics.Vector2> _restPositions = new();
     internal int runningSlot = -1;
 
     public AnimatorController? controller
@@ -162,7 +163,7 @@ public sealed class Animator : Behaviour
     {
         if (!_bindings.TryGetValue(clip, out var binding))
         {
-            binding = new ClipBinding(clip, gameObject);
+            binding = new ClipBinding(clip, gameObject, _restPositions);
             _bindings[clip] = binding;
         }
         return binding;

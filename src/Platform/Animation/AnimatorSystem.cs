@@ -24,8 +24,6 @@ internal sealed class AnimatorSystem
 
     public static AnimatorSystem Of(Engine engine) => engine.Subsystem(static e => new AnimatorSystem(e));
 
-    public int RunningCount => _running.Count;
-
     public void Add(Animator animator)
     {
         if (animator.runningSlot >= 0) return;

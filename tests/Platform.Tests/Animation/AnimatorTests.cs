@@ -1,7 +1,9 @@
 using System.Numerics;
 using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.Testing;
+using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Platform.Tests.Animation;
 
@@ -69,6 +71,22 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Rectangle_and_colour_tracks_reach_the_widgets_and_alpha_falls_back_to_the_graphic()
+    {
+        var clip = new AnimationClip("Glow");
+        clip.Track(AnimatedProperty.AnchoredPosition, "Star").Key(0f, new Vector2(0f, 0f)).Key(0.25f, new Vector2(100f, -50f));
+        clip.Track(AnimatedProperty.Color, "Star").Key(0f, Color.Black).Key(0.25f, Color.FromHex("#F5B83D"));
+        clip.Track(AnimatedProperty.Alpha, "Star").Key(0f, 1f).Key(0.25f, 0.5f); // no canvas group: the colour's alpha
+        Image star = null!;
+        Build(OneState(clip), go => star = go.CreateChild("Star").AddComponent<Image>());
+
+        _host.Frames(4); // halfway
+        Assert.Equal(new Vector2(50f, -25f), ((RectTransform)star.transform).anchoredPosition);
+        var gold = Color.FromHex("#F5B83D");
+        Assert.Equal(new[] { gold.R / 2, gold.G / 2, gold.B / 2, 0.75f }, new[] { star.color.R, star.color.G, star.color.B, star.color.A }, new ToleranceComparer(1e-5f));
+    }
+
+    [Fact]
     public void Transitions_follow_the_parameter_from_any_state_and_at_a_clips_end()
     {
         var controller = new AnimatorController("lamp")
@@ -117,12 +135,14 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void An_unknown_state_or_parameter_writes_one_line_and_changes_nothing()
+    public void An_unknown_state_parameter_or_track_object_writes_one_line_and_changes_nothing()
     {
-        var controller = new AnimatorController("c").AddBool("IsOpen", defaultValue: true).AddState("Open", new AnimationClip("o").Lasting(1f));
+        var clip = new AnimationClip("o").Lasting(1f);
+        clip.Track(AnimatedProperty.Scale, "Body/Badge").Key(0f, 2f);
+        var controller = new AnimatorController("c").AddBool("IsOpen", defaultValue: true).AddState("Open", clip);
         var (animator, _) = Build(controller);
-        _host.Frames(4);
         _host.ClearLog();
+        _host.Frames(4);
 
         animator.Play("Opne");
         animator.SetBool("Alive", true);
@@ -130,6 +150,7 @@ public class AnimatorTests
 
         Assert.Equal(new[]
         {
+            "Animator on \"Panel\": clip o animates Scale of \"Body/Badge\", which is not there; track skipped",
             "Animator on \"Panel\" has no state \"Opne\"",
             "Animator on \"Panel\" has no parameter \"Alive\"",
             "Animator on \"Panel\" has no parameter \"Alive\"",
@@ -149,5 +170,11 @@ public class AnimatorTests
         _host.Frames(1);
         Assert.Equal(new[] { (11, "x") }, probe.Heard);
         Assert.Equal(2 * Step, animator.currentStateTime);
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => Math.Abs(a - b) <= tolerance;
+        public int GetHashCode(float value) => 0;
     }
 }
