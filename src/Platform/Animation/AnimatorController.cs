@@ -27,6 +27,7 @@ public sealed class AnimatorController
         get => _defaultState ?? (_states.Count > 0 ? _states[0].name : "");
         set
         {
+            ThrowIfInUse();
             if (IndexOfState(value) < 0) throw new ArgumentException($"{name} has no state \"{value}\"", nameof(value));
             _defaultState = value;
         }
