@@ -1,0 +1,9 @@
+namespace ShoeAtelier.Game.Core;
+
+/// <summary>The game's scenes, in build order.</summary>
+public static class GameSceneNames
+{
+    public const string Splash = "Splash";
+    public const string MainScene = "MainScene";
+    public const string GameplayScene = "GameplayScene";
+}

@@ -1,0 +1,56 @@
+using System.Collections;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.UI;
+
+namespace ShoeAtelier.Game.Core;
+
+/// <summary>
+/// The first screen of a launch: counts the launch, fills the bar in twenty steps of 0.05 every
+/// 0.05 s of game time, then opens the main menu, about a second after it appeared.
+/// </summary>
+public sealed class SplashScene : Behaviour
+{
+    public const string ProgressBarName = "ProgressBar";
+    public const int LaunchCycle = 6;
+    public const float ProgressStep = 0.05f;
+
+    private static readonly WaitForSeconds StepWait = new(ProgressStep);
+
+    public int appStartedNumber;
+    public Image? progressBar;
+    public float myProgress;
+    public string sceneToLoad = "";
+
+    protected override void Start()
+    {
+        sceneToLoad = GameSceneNames.MainScene;
+        progressBar = Find(ProgressBarName)?.GetComponent<Image>();
+        CountLaunch();
+        StartCoroutine(Progress());
+    }
+
+    private void CountLaunch()
+    {
+        var store = engine.Services.Preferences;
+        int previous = store.GetInt(PreferenceKeys.AppStartedNumber);
+        // Saved by the main menu's first entry, so a launch cut short at the splash is not counted.
+        appStartedNumber = store.HasKey(PreferenceKeys.AppStartedNumber) && previous < LaunchCycle ? previous + 1 : 1;
+        store.SetInt(PreferenceKeys.AppStartedNumber, appStartedNumber);
+    }
+
+    private IEnumerator Progress()
+    {
+        // Three phases of one step each, as the bar was first paced; in single precision they take 5, 5 and 10 steps.
+        while (myProgress < 0.25f) yield return Advance();
+        while (myProgress < 0.5f) yield return Advance();
+        while (myProgress < 1.0f) yield return Advance();
+        engine.Scenes.LoadScene(sceneToLoad);
+    }
+
+    private WaitForSeconds Advance()
+    {
+        myProgress += ProgressStep;
+        if (progressBar is not null) progressBar.fillAmount = myProgress;
+        return StepWait;
+    }
+}

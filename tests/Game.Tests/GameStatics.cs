@@ -1,0 +1,14 @@
+using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Sound;
+
+namespace ShoeAtelier.Game.Tests;
+
+/// <summary>Puts every static of the game back to a fresh process's values; tests of the "Game statics" collection call it first.</summary>
+internal static class GameStatics
+{
+    public static void Reset()
+    {
+        GlobalVariables.ResetForTests();
+        SoundManager.ResetForTests();
+    }
+}
