@@ -1,3 +1,4 @@
+using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Sound;
 
@@ -10,5 +11,9 @@ internal static class GameStatics
     {
         GlobalVariables.ResetForTests();
         SoundManager.ResetForTests();
+        ADManager.ResetForTests();
+        myadmanager.ResetForTests();
+        showinertad.ResetForTests();
+        InertEnable.ResetForTests();
     }
 }

@@ -58,7 +58,7 @@ public sealed class GlobalVariables : Behaviour
 
     protected override void Awake()
     {
-        var store = engine.Services.Preferences;
+        var store = engine.Preferences;
         if (!store.HasKey(PreferenceKeys.LockedItems)) store.SetString(PreferenceKeys.LockedItems, lockedItems);
         DontDestroyOnLoad(gameObject);
         applicationID = StoreApplicationID;

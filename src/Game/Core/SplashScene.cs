@@ -31,7 +31,7 @@ public sealed class SplashScene : Behaviour
 
     private void CountLaunch()
     {
-        var store = engine.Services.Preferences;
+        var store = engine.Preferences;
         int previous = store.GetInt(PreferenceKeys.AppStartedNumber);
         // Saved by the main menu's first entry, so a launch cut short at the splash is not counted.
         appStartedNumber = store.HasKey(PreferenceKeys.AppStartedNumber) && previous < LaunchCycle ? previous + 1 : 1;

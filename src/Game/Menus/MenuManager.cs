@@ -36,7 +36,7 @@ public sealed partial class MenuManager : Behaviour
             hidden.SetActive(false);
             Log.Write($"disabled {hidden.name}");
         }
-        var store = engine.Services.Preferences;
+        var store = engine.Preferences;
         foreach (var key in KeysStartingAtZero)
             if (!store.HasKey(key)) store.SetInt(key, 0);
         if (SceneName == GameSceneNames.MainScene) EnterMainScene();
@@ -54,7 +54,7 @@ public sealed partial class MenuManager : Behaviour
         {
             transition?.Play(IdleTransitionState);
             // The first menu of a launch is where the launch counter and the seeded keys reach the disk.
-            engine.Services.Preferences.Save();
+            engine.Preferences.Save();
         }
     }
 
@@ -88,8 +88,8 @@ public sealed partial class MenuManager : Behaviour
         if (!engine.Input().GetKeyDown(KeyCode.Escape)) return;
         if (SceneName == GameSceneNames.MainScene)
         {
-            engine.Services.Preferences.Save();
-            engine.Services.Application.Quit();
+            engine.Preferences.Save();
+            engine.Application.Quit();
         }
         else engine.Scenes.LoadScene(GameSceneNames.MainScene);
         Log.Write("Exit");

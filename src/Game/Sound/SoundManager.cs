@@ -61,13 +61,13 @@ public sealed class SoundManager : Behaviour
     {
         DontDestroyOnLoad(gameObject);
         ReadSavedSwitch(engine);
-        engine.Services.Application.SleepTimeout = SleepTimeouts.NeverSleep;
+        engine.Application.SleepTimeout = SleepTimeouts.NeverSleep;
     }
 
     /// <summary>Takes the saved switch when there is one; a value of the wrong kind reads as sound on.</summary>
     internal static void ReadSavedSwitch(Engine engine)
     {
-        var store = engine.Services.Preferences;
+        var store = engine.Preferences;
         if (store.HasKey(PreferenceKeys.AudioOn)) audioOn = store.GetInt(PreferenceKeys.AudioOn, 1);
     }
 

@@ -37,7 +37,7 @@ public sealed class SoundSettings : Behaviour
             sound?.Play_ButtonClick();
             SetMark(false);
         }
-        var store = engine.Services.Preferences;
+        var store = engine.Preferences;
         store.SetInt(PreferenceKeys.AudioOn, SoundManager.audioOn);
         store.Save();
     }

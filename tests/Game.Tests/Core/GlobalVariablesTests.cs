@@ -44,7 +44,7 @@ public sealed class GlobalVariablesTests
         var host = new HeadlessHost();
         var holder = OpenWithHolder(host);
 
-        Assert.Equal(GlobalVariables.DefaultLockedItems, host.Engine.Services.Preferences.GetString(PreferenceKeys.LockedItems));
+        Assert.Equal(GlobalVariables.DefaultLockedItems, host.Engine.Preferences.GetString(PreferenceKeys.LockedItems));
         Assert.Equal("com.Tressaly", GlobalVariables.applicationID);
         host.Engine.Scenes.Register("Next", s => s.CreateRoot("Other"));
         host.Engine.Scenes.LoadScene("Next");
@@ -59,14 +59,14 @@ public sealed class GlobalVariablesTests
     public void A_saved_string_is_never_replaced_by_the_seeding(string saved)
     {
         var host = new HeadlessHost();
-        host.Engine.Services.Preferences.SetString(PreferenceKeys.LockedItems, saved);
+        host.Engine.Preferences.SetString(PreferenceKeys.LockedItems, saved);
 
         OpenWithHolder(host);
         host.Engine.Scenes.Register("Again", s => s.CreateRoot("GlobalVariables").AddComponent<GlobalVariables>());
         host.Engine.Scenes.LoadScene("Again");
         host.Frames(1);
 
-        Assert.Equal(saved, host.Engine.Services.Preferences.GetString(PreferenceKeys.LockedItems));
+        Assert.Equal(saved, host.Engine.Preferences.GetString(PreferenceKeys.LockedItems));
     }
 
     [Fact]

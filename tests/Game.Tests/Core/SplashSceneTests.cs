@@ -39,12 +39,12 @@ public sealed class SplashSceneTests
     public void The_launch_counter_follows_the_saved_number(int? saved, int expected)
     {
         var host = new HeadlessHost(step: 0.05f);
-        if (saved is int v) host.Engine.Services.Preferences.SetInt(PreferenceKeys.AppStartedNumber, v);
+        if (saved is int v) host.Engine.Preferences.SetInt(PreferenceKeys.AppStartedNumber, v);
 
         Launch(host);
         host.Frames(1);
 
-        Assert.Equal(expected, host.Engine.Services.Preferences.GetInt(PreferenceKeys.AppStartedNumber));
+        Assert.Equal(expected, host.Engine.Preferences.GetInt(PreferenceKeys.AppStartedNumber));
         Assert.Equal(expected, host.Engine.FindObjectOfType<SplashScene>()!.appStartedNumber);
     }
 
@@ -55,12 +55,12 @@ public sealed class SplashSceneTests
         var counted = new List<int>();
         for (int launch = 0; launch < 8; launch++)
         {
-            var host = new HeadlessHost(data.Path, step: 0.05f);
+            var host = new HeadlessHost(step: 0.05f, dataFolder: data.Path);
             Launch(host);
             host.Frames(1);
             counted.Add(host.Preferences.GetInt(PreferenceKeys.AppStartedNumber));
             host.Preferences.Save(); // the main menu's first entry does this in the game
-            host.EndRun();
+            host.Engine.Quit();
         }
         Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 1, 2 }, counted);
     }

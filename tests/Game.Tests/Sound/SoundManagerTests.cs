@@ -9,6 +9,8 @@ namespace ShoeAtelier.Game.Tests.Sound;
 [Collection("Game statics")]
 public sealed class SoundManagerTests
 {
+    public SoundManagerTests() => GameStatics.Reset();
+
     public enum Act { Plays, Stops, Fades }
 
     public static TheoryData<string, string, Act> Operations => new()
@@ -115,7 +117,7 @@ public sealed class SoundManagerTests
         var played = rig.Audio.Records[^1];
         Assert.Equal(("coins", true), (played.ClipName, played.Mute));
         Assert.Equal(1, SoundManager.audioOn);
-        Assert.False(rig.Host.Engine.Services.Preferences.HasKey(PreferenceKeys.AudioOn));
+        Assert.False(rig.Host.Engine.Preferences.HasKey(PreferenceKeys.AudioOn));
         rig.Sound.UnmuteAllSounds();
         Assert.All(rig.Sound.GetComponentsInChildren<AudioSource>(), s => Assert.False(s.mute));
     }
@@ -129,7 +131,7 @@ public sealed class SoundManagerTests
         var rig = new SoundRig(saved: store => { if (saved is int v) store.SetInt(PreferenceKeys.AudioOn, v); });
 
         Assert.Equal(expected, SoundManager.audioOn);
-        Assert.Equal(SleepTimeouts.NeverSleep, rig.Host.Engine.Services.Application.SleepTimeout);
+        Assert.Equal(SleepTimeouts.NeverSleep, rig.Host.Engine.Application.SleepTimeout);
     }
 
     [Fact]

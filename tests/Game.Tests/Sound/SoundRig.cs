@@ -14,7 +14,7 @@ internal sealed class SoundRig
     {
         GameStatics.Reset();
         Host = host ?? new HeadlessHost();
-        saved?.Invoke(Host.Engine.Services.Preferences);
+        saved?.Invoke(Host.Engine.Preferences);
         Host.Open("Sound", s =>
         {
             Sound = SoundManagerObject.Build(s, name => name == silentSource ? null : ClipNamed(name));
