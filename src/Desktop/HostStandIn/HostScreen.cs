@@ -1,0 +1,156 @@
+using System.Numerics;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.UI;
+
+namespace ShoeAtelier.Desktop.HostStandIn;
+
+/// <summary>
+/// What the host shows over the game, on a canvas of its own above every game canvas, kept
+/// across scene loads: the banner strip, the native icon, interstitials, videos, the host's
+/// pages and dialogs, and toasts on top of everything.
+/// </summary>
+public sealed class HostScreen : Behaviour
+{
+    /// <summary>Above every canvas of the game, as a phone's ad layer sits above the game's view.</summary>
+    public const int SortingOrder = 30000;
+
+    public const string ObjectName = "HostStandIn";
+
+    /// <summary>Native icon size when the game leaves it at 0: a comfortable touch target.</summary>
+    public const int DefaultIconSize = 96;
+
+    private StandInHost _host = null!;
+    private Action _quitProgram = null!;
+    private HostArt _art = null!;
+    private Image _bannerPicture = null!;
+    private RectTransform _icon = null!;
+    private Image _iconPicture = null!;
+    private int _banners, _icons;
+    private int _quitFrame = -1;
+
+    internal GameObject Banner { get; private set; } = null!;
+    internal GameObject NativeIcon => _icon.gameObject;
+    internal InterstitialAd Interstitial { get; private set; } = null!;
+    internal VideoAd Video { get; private set; } = null!;
+    internal HostDialog Page { get; private set; } = null!;
+    internal HostDialog Dialog { get; private set; } = null!;
+    internal ToastQueue Toasts { get; private set; } = null!;
+
+    /// <summary>Builds the overlay into the kept-objects scene, where no scene load can take it away.</summary>
+    internal static HostScreen Build(Engine engine, StandInHost host, HostArt art, Action quitProgram)
+    {
+        var root = engine.Scenes.persistentScene.CreateRoot(ObjectName);
+        root.SetActive(false);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.sortingOrder = SortingOrder;
+        var screen = root.AddComponent<HostScreen>();
+        screen._host = host;
+        screen._art = art;
+        screen._quitProgram = quitProgram;
+        screen.BuildBanner();
+        screen.BuildIcon();
+        screen.Interstitial = InterstitialAd.Build(root, art);
+        screen.Video = VideoAd.Build(root, art, host);
+        screen.Page = HostDialog.Build(root, art, "Page", fullPage: true);
+        screen.Dialog = HostDialog.Build(root, art, "Dialog", fullPage: false);
+        screen.Toasts = ToastQueue.Build(root, art);
+        root.SetActive(true);
+        return screen;
+    }
+
+    private void BuildBanner()
+    {
+        var strip = HostUi.Rect(gameObject, "Banner", Vector2.Zero, new Vector2(1, 0), Vector2.Zero, new Vector2(0, 84));
+        HostUi.Paint(strip, HostUi.Plum);
+        _bannerPicture = HostUi.Picture(HostUi.Rect(strip.gameObject, "Picture", Vector2.Zero, new Vector2(0, 1), new Vector2(8, 6), new Vector2(80, -6)), null);
+        HostUi.Label(HostUi.Rect(strip.gameObject, "Text", Vector2.Zero, Vector2.One, new Vector2(96, 0), new Vector2(-64, 0)),
+            _art, "Shoe Boutique · new heels every week", 22, Platform.Graphics.Color.White, TextAnchor.MiddleLeft);
+        HostUi.Label(HostUi.Box(strip.gameObject, "AdBadge", new Vector2(1, 0.5f), new Vector2(48, 28), new Vector2(-36, 0)),
+            _art, "Ad", 18, HostUi.Gold);
+        Banner = strip.gameObject;
+        Banner.SetActive(false);
+    }
+
+    private void BuildIcon()
+    {
+        _icon = HostUi.Rect(gameObject, "NativeIcon", new Vector2(0, 1), new Vector2(0, 1));
+        _icon.pivot = new Vector2(0, 1);
+        HostUi.Button(_icon, _art, "", Platform.Graphics.Color.White, () => ShowToast("Opening the advertiser's page"));
+        _iconPicture = HostUi.Picture(HostUi.Rect(_icon.gameObject, "Picture", Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -6)), null);
+        HostUi.Label(HostUi.Box(_icon.gameObject, "AdBadge", Vector2.One, new Vector2(32, 20), new Vector2(-16, -10)), _art, "Ad", 14, HostUi.Raspberry);
+        _icon.gameObject.SetActive(false);
+    }
+
+    // --- what the host methods do ---------------------------------------------------------------
+
+    /// <summary>Shows the banner, or renews it with the next picture when it is up already.</summary>
+    public void ShowBanner()
+    {
+        HostUi.ShowPicture(_bannerPicture, _art.Picture(_banners++));
+        Banner.SetActive(true);
+    }
+
+    public void HideBanner() => Banner.SetActive(false);
+
+    public void ShowInterstitial(string title, int closeSize = InterstitialAd.DefaultCloseSize) => Interstitial.Show(title, closeSize);
+
+    public void ShowFullScreenVideo() => Video.PlayFullScreen();
+
+    public void ShowRewardedVideo()
+    {
+        if (_host.Settings.NoVideo) _host.Answer("onVideoFailed");
+        else Video.PlayRewarded();
+    }
+
+    /// <summary><paramref name="x"/> and <paramref name="y"/> are canvas units from the top-left corner, as a phone measures its screen.</summary>
+    public void ShowNativeIcon(int x, int y, int size)
+    {
+        int side = size > 0 ? size : DefaultIconSize;
+        _icon.anchoredPosition = new Vector2(x, -y);
+        _icon.sizeDelta = new Vector2(side, side);
+        HostUi.ShowPicture(_iconPicture, _art.Picture(_icons++));
+        _icon.gameObject.SetActive(true);
+    }
+
+    public void HideNativeIcon() => _icon.gameObject.SetActive(false);
+
+    /// <summary>The ad data a native slot draws itself; the pictures are left empty, as the stand-in fetches nothing.</summary>
+    public void AnswerNativeImage() => _host.Answer("onRetrurnBtnStr", NativeAdReply);
+
+    public const string NativeAdReply = "clickBnText,Shop now;logo,;img,;icon,;title,Shoe Boutique";
+
+    public void ShowToast(string text) => Toasts.Show(text);
+
+    public void ShowGameCentre() =>
+        Page.Open("Game Centre", "Welcome to the game centre!\n\nYour visit is recorded: come back to the game to collect your thanks.",
+            "Back to the game", () => _host.Answer("enterPellanGameCenterSucccess"));
+
+    public void ShowPrivacyPolicy() =>
+        Page.Open("Privacy policy",
+            "ShoeAtelier keeps your designs, coins and settings on this computer only.\n\n" +
+            "It collects no personal data and sends nothing over the network. Ads in this edition are drawn by the game itself.",
+            "Back", null);
+
+    public void ShowMoreGames() =>
+        Page.Open("More games", "Shoe Boutique\nHeel Studio\nSock Drawer\n\nNew games from the studio appear here.", "Back", null);
+
+    public void ShowAgeReminder(int age, string? content) =>
+        Dialog.Open($"Suitable for ages {age}+", content ?? "Please take a break after an hour of play.", "OK", null);
+
+    /// <summary>Confirming tells the game, and the program quits once the game has heard it.</summary>
+    public void ShowExitConfirmation() =>
+        Dialog.Open("Quit ShoeAtelier?", "Your designs and coins are saved.", "Quit", ConfirmQuit, "Keep playing", null);
+
+    private void ConfirmQuit()
+    {
+        _host.Answer("corvaneExitGame");
+        _quitFrame = Time.frameCount + 1; // answers arrive at the start of the next frame
+    }
+
+    protected override void Update()
+    {
+        if (_quitFrame < 0 || Time.frameCount < _quitFrame) return;
+        _quitFrame = -1;
+        _quitProgram();
+    }
+}

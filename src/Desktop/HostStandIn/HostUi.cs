@@ -1,0 +1,98 @@
+using System.Numerics;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Graphics;
+using ShoeAtelier.Platform.UI;
+
+namespace ShoeAtelier.Desktop.HostStandIn;
+
+/// <summary>Small makers for the stand-in's widgets, in the game's colours; canvas units, y up.</summary>
+internal static class HostUi
+{
+    public static readonly Color Raspberry = Color.FromHex("#E0457B");
+    public static readonly Color Plum = Color.FromHex("#7A4A9E");
+    public static readonly Color Gold = Color.FromHex("#F5B83D");
+    public static readonly Color Ink = Color.FromHex("#3A2540");
+    public static readonly Color Panel = Color.FromHex("#FFFFFFF5");
+    public static readonly Color Veil = Color.FromHex("#1A0F1FB3");
+    public static readonly Color VideoBlack = Color.FromHex("#120A16");
+
+    /// <summary>A child rectangle hung from <paramref name="anchorMin"/>..<paramref name="anchorMax"/> of its parent, inset by the offsets.</summary>
+    public static RectTransform Rect(GameObject parent, string name, Vector2 anchorMin, Vector2 anchorMax,
+        Vector2 offsetMin = default, Vector2 offsetMax = default)
+    {
+        var go = parent.CreateChild(name);
+        var rt = go.AddComponent<RectTransform>();
+        rt.anchorMin = anchorMin;
+        rt.anchorMax = anchorMax;
+        rt.offsetMin = offsetMin;
+        rt.offsetMax = offsetMax;
+        return rt;
+    }
+
+    /// <summary>A rectangle filling its parent.</summary>
+    public static RectTransform Full(GameObject parent, string name) => Rect(parent, name, Vector2.Zero, Vector2.One);
+
+    /// <summary>A rectangle of a fixed size whose centre sits at <paramref name="centre"/> (0..1 of the parent).</summary>
+    public static RectTransform Box(GameObject parent, string name, Vector2 centre, Vector2 size, Vector2 offset = default)
+    {
+        var rt = Rect(parent, name, centre, centre);
+        rt.sizeDelta = size;
+        rt.anchoredPosition = offset;
+        return rt;
+    }
+
+    public static Image Paint(RectTransform rt, Color color, Sprite? sprite = null, bool catchesPointer = true)
+    {
+        var image = rt.gameObject.AddComponent<Image>();
+        image.color = color;
+        image.sprite = sprite;
+        image.raycastTarget = catchesPointer;
+        return image;
+    }
+
+    public static Image Picture(RectTransform rt, Sprite? sprite)
+    {
+        var image = Paint(rt, Color.White, null, catchesPointer: false);
+        image.preserveAspect = true;
+        ShowPicture(image, sprite);
+        return image;
+    }
+
+    /// <summary>Without a picture the frame stays as a soft plum block, so the ad's place still shows.</summary>
+    public static void ShowPicture(Image image, Sprite? sprite)
+    {
+        image.sprite = sprite;
+        image.color = sprite is null ? Plum.WithAlpha(0.25f) : Color.White;
+    }
+
+    public static Text Label(RectTransform rt, HostArt art, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = rt.gameObject.AddComponent<Text>();
+        label.font = art.Font;
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.alignment = alignment;
+        label.raycastTarget = false;
+        return label;
+    }
+
+    public static Button Button(RectTransform rt, HostArt art, string text, Color fill, Action onClick, int fontSize = 28)
+    {
+        var background = Paint(rt, fill, art.ButtonFrame);
+        var button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = background;
+        button.onClick.AddListener(onClick);
+        Label(Full(rt.gameObject, "Label"), art, text, fontSize, fill == Color.White ? Ink : Color.White);
+        return button;
+    }
+
+    /// <summary>A full-screen layer that starts hidden and swallows taps meant for the game below it.</summary>
+    public static GameObject Layer(GameObject canvas, string name, Color veil)
+    {
+        var rt = Full(canvas, name);
+        Paint(rt, veil);
+        rt.gameObject.SetActive(false);
+        return rt.gameObject;
+    }
+}

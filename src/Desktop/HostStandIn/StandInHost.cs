@@ -1,0 +1,113 @@
+using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Hosting;
+using ShoeAtelier.Platform.Logging;
+
+namespace ShoeAtelier.Desktop.HostStandIn;
+
+/// <summary>
+/// Stands in for the phone's host activity: it answers for the activity class and the engine's
+/// player class through the host bridge, logs every call it receives, and shows what a phone's
+/// ad layer would show on <see cref="HostScreen"/>, drawn over the game. Its answers go back to
+/// the object "ADManager" through the host message queue. It never touches the network.
+/// </summary>
+public sealed class StandInHost : IHostBridge
+{
+    private readonly Log _log;
+    private readonly Dictionary<string, Action<HostScreen, object?[]>> _methods;
+
+    public StandInHost(HostStandInSettings settings, HostMessageQueue answers, Log log)
+    {
+        Settings = settings;
+        Answers = answers;
+        _log = log;
+        _methods = ActivityMethods.Table();
+    }
+
+    public HostStandInSettings Settings { get; }
+    public HostMessageQueue Answers { get; }
+
+    /// <summary>The overlay the calls show up on; made by <see cref="Attach"/>.</summary>
+    public HostScreen? Screen { get; private set; }
+
+    /// <summary>Puts the host's overlay into the kept-objects scene of <paramref name="engine"/>.</summary>
+    public HostScreen Attach(Engine engine, HostArt art, Action quitProgram)
+    {
+        Screen = HostScreen.Build(engine, this, art, quitProgram);
+        return Screen;
+    }
+
+    public IHostClass OpenClass(string className)
+    {
+        if (Settings.NoHost)
+        {
+            _log.Write($"host stand-in: refused class {className}: no host in this run (--no-host)");
+            throw new HostCallException($"no host in this run: class \"{className}\" is not available");
+        }
+        return className switch
+        {
+            HostActivity.ActivityClass => new ActivityClass(this),
+            HostActivity.PlayerClass => new PlayerClass(this),
+            _ => throw new HostCallException($"host class \"{className}\" not found"),
+        };
+    }
+
+    /// <summary>Sends an answer to the ad manager; it arrives at the start of the next frame.</summary>
+    internal void Answer(string method, string? argument = null)
+    {
+        _log.Write(argument is null ? $"host stand-in: answers {method}()" : $"host stand-in: answers {method}(\"{argument}\")");
+        Answers.Post(ADManager.ObjectName, method, argument);
+    }
+
+    private void CallStatic(string method, object?[] args)
+    {
+        _log.Write($"host stand-in: {new HostCall(HostActivity.ActivityClass, method, args)}");
+        HostArguments.Check(HostActivity.ActivityClass, method, args);
+        if (!_methods.TryGetValue(method, out var run))
+            throw new HostCallException($"{HostActivity.ActivityClass} has no static method \"{method}\"");
+        if (Screen is null) throw new HostCallException($"{HostActivity.ActivityClass}.{method}: the host's screen is not up yet");
+        run(Screen, args);
+    }
+
+    private int Query(string method)
+    {
+        _log.Write($"host stand-in: {HostActivity.PlayerClass}.{HostActivity.CurrentActivityField}.{method}()");
+        return method switch
+        {
+            "getGGtype" => Settings.AdType,
+            "getLanguageType" => Settings.LanguageType,
+            _ => throw new HostCallException($"the host activity has no method \"{method}\""),
+        };
+    }
+
+    private sealed class ActivityClass(StandInHost host) : IHostClass
+    {
+        public string ClassName => HostActivity.ActivityClass;
+        public void CallStatic(string method, params object?[] args) => host.CallStatic(method, args);
+
+        public IHostObject GetStaticObject(string field) =>
+            throw new HostCallException($"{ClassName} has no static field \"{field}\"");
+
+        public void Dispose() { }
+    }
+
+    private sealed class PlayerClass(StandInHost host) : IHostClass
+    {
+        public string ClassName => HostActivity.PlayerClass;
+
+        public void CallStatic(string method, params object?[] args) =>
+            throw new HostCallException($"{ClassName} has no static method \"{method}\"");
+
+        public IHostObject GetStaticObject(string field) => field == HostActivity.CurrentActivityField
+            ? new Activity(host)
+            : throw new HostCallException($"{ClassName} has no static field \"{field}\"");
+
+        public void Dispose() { }
+    }
+
+    private sealed class Activity(StandInHost host) : IHostObject
+    {
+        public int CallInt(string method) => host.Query(method);
+        public void Dispose() { }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.UI;
+
+namespace ShoeAtelier.Desktop.HostStandIn;
+
+/// <summary>
+/// A full-screen video, played as a strip of pictures with a progress bar. A rewarded video
+/// counts down visibly: watched to the end it reports completion, closed early it reports the
+/// close. A full-screen video interstitial just plays and may be skipped after a moment.
+/// </summary>
+internal sealed class VideoAd : Behaviour
+{
+    public const float RewardedSeconds = 5f;
+    public const float FullScreenSeconds = 6f;
+    public const float SkippableAfter = 2f;
+
+    private StandInHost _host = null!;
+    private HostArt _art = null!;
+    private Text _caption = null!;
+    private Image _picture = null!;
+    private Image _progress = null!;
+    private GameObject _close = null!;
+    private float _length, _left;
+    private int _shownSecond = -1;
+    private int _played;
+
+    public bool Rewarded { get; private set; }
+    public bool Playing => gameObject.activeSelf;
+    public string Caption => _caption.text;
+    public bool CanClose => _close.activeSelf;
+
+    public static VideoAd Build(GameObject canvas, HostArt art, StandInHost host)
+    {
+        var layer = HostUi.Layer(canvas, "Video", HostUi.VideoBlack);
+        var video = layer.AddComponent<VideoAd>();
+        video._host = host;
+        video._art = art;
+        video._picture = HostUi.Picture(HostUi.Rect(layer, "Frame", new Vector2(0, 0.25f), new Vector2(1, 0.8f), new Vector2(40, 0), new Vector2(-40, 0)), null);
+        video._caption = HostUi.Label(HostUi.Rect(layer, "Caption", new Vector2(0, 1), Vector2.One, new Vector2(24, -120), new Vector2(-120, -40)),
+            art, "", 28, HostUi.Gold, TextAnchor.MiddleLeft);
+        var bar = HostUi.Rect(layer, "Progress", new Vector2(0, 0.18f), new Vector2(1, 0.18f), new Vector2(40, -6), new Vector2(-40, 6));
+        HostUi.Paint(bar, HostUi.Plum, catchesPointer: false);
+        video._progress = HostUi.Paint(HostUi.Full(bar.gameObject, "Fill"), HostUi.Raspberry, catchesPointer: false);
+        video._progress.fillAmount = 0;
+        var close = HostUi.Box(layer, "Close", Vector2.One, new Vector2(72, 72), new Vector2(-60, -80));
+        HostUi.Button(close, art, "×", HostUi.Raspberry, video.CloseEarly);
+        video._close = close.gameObject;
+        return video;
+    }
+
+    /// <summary>A rewarded video; one already playing goes on, and the game hears only of that one.</summary>
+    public void PlayRewarded()
+    {
+        if (Playing) return;
+        Rewarded = true;
+        Begin(RewardedSeconds, closable: true);
+        _host.Answer("onVideoShow");
+    }
+
+    public void PlayFullScreen()
+    {
+        if (Playing) return;
+        Rewarded = false;
+        Begin(FullScreenSeconds, closable: false);
+    }
+
+    private void Begin(float seconds, bool closable)
+    {
+        _length = _left = seconds;
+        _shownSecond = -1;
+        HostUi.ShowPicture(_picture, _art.Picture(_played++));
+        _close.SetActive(closable);
+        gameObject.SetActive(true);
+        ShowTime();
+    }
+
+    /// <summary>The close button: before the end of a rewarded video that forfeits the reward.</summary>
+    public void CloseEarly()
+    {
+        if (!Playing) return;
+        gameObject.SetActive(false);
+        if (Rewarded) _host.Answer("onVideoClose");
+    }
+
+    protected override void Update()
+    {
+        _left -= Time.unscaledDeltaTime;
+        if (_left <= 0)
+        {
+            gameObject.SetActive(false);
+            if (Rewarded) _host.Answer("onVideoComplete");
+            return;
+        }
+        if (!Rewarded && !_close.activeSelf && _length - _left >= SkippableAfter) _close.SetActive(true);
+        ShowTime();
+    }
+
+    private void ShowTime()
+    {
+        _progress.fillAmount = 1 - _left / _length;
+        int second = (int)MathF.Ceiling(_left);
+        if (second == _shownSecond) return;
+        _shownSecond = second;
+        _caption.text = Rewarded ? $"Reward in {second} s" : $"Video ad · {second} s";
+    }
+}
