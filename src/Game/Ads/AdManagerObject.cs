@@ -18,6 +18,7 @@ public static class AdManagerObject
         test.SetActive(false);
         var ads = root.AddComponent<ADManager>();
         settings.ApplyTo(ads);
+        AdRunOverrides.Of(root.engine).ApplyTo(ads);
         root.SetActive(true);
         return ads;
     }

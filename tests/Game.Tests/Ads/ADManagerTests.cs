@@ -260,4 +260,18 @@ public sealed class ADManagerTests
         Assert.Same(first, w.Engine.Find(ADManager.ObjectName)!.GetComponent<ADManager>());
         Assert.Equal(2, w.Host.LogLines.Count(l => l == "===awake=="));
     }
+
+    [Fact]
+    public void A_market_set_for_the_run_replaces_the_scene_setting()
+    {
+        ADManager.ResetForTests();
+        var host = new ShoeAtelier.Platform.Testing.HeadlessHost();
+        host.Host.SetAnswer("getGGtype", 0);
+        AdRunOverrides.Of(host.Engine).Market = gnhw.APP;
+        host.Open("First", s => AdManagerObject.Build(s, new AdManagerSettings { Locale_area = gnhw.EN }));
+
+        Assert.Equal(gnhw.APP, ADManager._instance!.Locale_area);
+        Assert.True(ADManager._instance.isGuoNei);
+        Assert.Equal(0, ADManager._instance.ggtype);
+    }
 }
