@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShoeAtelier.Desktop.CommandLine;
+using ShoeAtelier.Desktop.HostStandIn;
 using ShoeAtelier.Desktop.Imaging;
 using ShoeAtelier.Desktop.Sound;
 using ShoeAtelier.Desktop.Windowing;
@@ -50,6 +51,7 @@ public sealed class DesktopApp
         var clock = new SystemClock();
         using var downloads = new Downloader(Path.Combine(AppContext.BaseDirectory, StreamingAssetsFolder), new SkiaImageDecoder(), log);
         var application = new ApplicationServices(log);
+        var host = new StandInHost(settings.Host, new(), log);
         var engine = new Engine(new EngineServices
         {
             Log = log,
@@ -58,7 +60,10 @@ public sealed class DesktopApp
             Random = settings.Seed is int seed ? new GameRandom(seed) : new GameRandom(),
             Application = application,
             Downloads = downloads,
+            Host = host,
+            HostMessages = host.Answers,
         });
+        host.Attach(engine, new HostArt(), application.Quit);
         using var sound = SoundDevice.Open(settings.Mute, log);
         AudioSystem.Of(engine).Output = sound.Output;
         GameScenes.Start(engine);

@@ -1,3 +1,5 @@
+using ShoeAtelier.Desktop.HostStandIn;
+
 namespace ShoeAtelier.Desktop.CommandLine;
 
 /// <summary>What the command line asked for. Unset values mean "decide from the machine".</summary>
@@ -19,4 +21,7 @@ public sealed class DesktopSettings
     public int? Frames { get; set; }
 
     public bool ShowHelp { get; set; }
+
+    /// <summary>How the stand-in for the phone's host behaves.</summary>
+    public HostStandInSettings Host { get; } = new();
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ShoeAtelier.Desktop.HostStandIn;
 
 namespace ShoeAtelier.Desktop.CommandLine;
 
@@ -21,6 +22,7 @@ public static class OptionTable
         new("--screenshot", "FILE", "write a PNG of the canvas after --frames frames, then quit",
             (s, v) => s.ScreenshotPath = v.Length > 0 ? v : throw new CommandLineException("--screenshot needs a file name")),
         new("--frames", "N", "run N frames, then quit", (s, v) => s.Frames = ParseInt("--frames", v, 1)),
+        .. HostStandInOptions.All,
         new("--help", null, "show this help and exit", (s, _) => s.ShowHelp = true),
     ];
 

@@ -30,9 +30,14 @@ public sealed class StandInHost : IHostBridge
     /// <summary>The overlay the calls show up on; made by <see cref="Attach"/>.</summary>
     public HostScreen? Screen { get; private set; }
 
-    /// <summary>Puts the host's overlay into the kept-objects scene of <paramref name="engine"/>.</summary>
+    /// <summary>
+    /// Puts the host's overlay into the kept-objects scene of <paramref name="engine"/> and hands the
+    /// market setting to the ad manager; call it before the first scene is built.
+    /// <paramref name="quitProgram"/> ends the program once the player confirmed quitting.
+    /// </summary>
     public HostScreen Attach(Engine engine, HostArt art, Action quitProgram)
     {
+        AdRunOverrides.Of(engine).Market = Settings.Market;
         Screen = HostScreen.Build(engine, this, art, quitProgram);
         return Screen;
     }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Hosting;
+using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Game.Ads;
 
@@ -67,6 +69,7 @@ public sealed partial class ADManager : Behaviour
         videoTest = Child("Canvas_AD/ADTest/videoTest");
         insertVideoTest = Child("Canvas_AD/ADTest/InsertVideo");
         gameCenterDialog = Child("Canvas_AD/ADTest/gameCenterDialog");
+        if (banerobj is not null) RestOnBottomEdge(banerobj);
         if (!isApplication && logoimg is not null)
         {
             logoimg.SetActive(isGuoNei);
@@ -81,6 +84,14 @@ public sealed partial class ADManager : Behaviour
         var found = transform.Find(path);
         if (found is null) Log.Write($"ADManager: no child \"{path}\" under \"{gameObject.GetPath()}\"; what it is for is skipped");
         return found?.gameObject;
+    }
+
+    /// <summary>Only y moves: the banner's place is half its height up from the bottom of the screen.</summary>
+    private static void RestOnBottomEdge(GameObject banner)
+    {
+        if (banner.transform is not RectTransform rt) return;
+        var p = rt.position;
+        rt.position = new Vector3(p.X, rt.rect.Height / 2, p.Z);
     }
 
     /// <summary>Every clock here runs in real time, so a paused game still renews its banner.</summary>

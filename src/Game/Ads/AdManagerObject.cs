@@ -1,25 +1,78 @@
+using System.Numerics;
 using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Graphics;
+using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Game.Ads;
 
 /// <summary>Builds the ad manager's object, with the children its start looks up, into the first scene.</summary>
 public static class AdManagerObject
 {
+    /// <summary>Above the game's canvases, below the host's own ad layer.</summary>
+    public const int CanvasSortingOrder = 20000;
+
+    /// <summary>Where a banner sits on a phone: a strip along the bottom edge.</summary>
+    public static readonly Vector2 BannerSize = new(540, 84);
+
     public static ADManager Build(Scene scene, AdManagerSettings settings)
     {
         var root = scene.CreateRoot(ADManager.ObjectName);
         // Held inactive until the settings are in, so the manager wakes with them even when built at run time.
         root.SetActive(false);
         var canvas = root.CreateChild("Canvas_AD");
-        canvas.CreateChild("Image");
-        var test = canvas.CreateChild("ADTest");
-        foreach (var name in new[] { "native", "nativeImg", "InsertTest", "bannerTest", "videoTest", "InsertVideo", "gameCenterDialog" })
-            test.CreateChild(name);
-        test.SetActive(false);
+        canvas.AddComponent<Canvas>().sortingOrder = CanvasSortingOrder;
+        BuildLogo(canvas, settings);
+        BuildTestPanel(canvas);
         var ads = root.AddComponent<ADManager>();
         settings.ApplyTo(ads);
         AdRunOverrides.Of(root.engine).ApplyTo(ads);
         root.SetActive(true);
         return ads;
+    }
+
+    /// <summary>The start-up logo covers the whole screen while it shows.</summary>
+    private static void BuildLogo(GameObject canvas, AdManagerSettings settings)
+    {
+        var screen = Stretched(canvas, "Image");
+        var backdrop = screen.gameObject.AddComponent<Image>();
+        backdrop.sprite = settings.logoBackdrop;
+        backdrop.color = settings.logoBackdrop is null ? Color.FromHex("#FDE8F0") : Color.White;
+        var logo = screen.gameObject.CreateChild("Logo").AddComponent<RectTransform>();
+        logo.sizeDelta = new Vector2(420, 420);
+        var picture = logo.gameObject.AddComponent<Image>();
+        picture.sprite = settings.logo;
+        picture.preserveAspect = true;
+        picture.raycastTarget = false;
+        picture.enabled = settings.logo is not null;
+    }
+
+    /// <summary>The developer test entries, kept hidden: they mark where each kind of ad lands on screen.</summary>
+    private static void BuildTestPanel(GameObject canvas)
+    {
+        var test = Stretched(canvas, "ADTest").gameObject;
+        test.SetActive(false);
+        Sized(test, "native", new Vector2(0, 1), new Vector2(96, 96));
+        Sized(test, "nativeImg", new Vector2(0.5f, 0.5f), new Vector2(500, 200));
+        Sized(test, "InsertTest", new Vector2(0.5f, 0.5f), new Vector2(460, 700));
+        Sized(test, "bannerTest", new Vector2(0.5f, 0), BannerSize);
+        Sized(test, "videoTest", new Vector2(0.5f, 0.5f), new Vector2(540, 960));
+        Sized(test, "InsertVideo", new Vector2(0.5f, 0.5f), new Vector2(540, 960));
+        Sized(test, "gameCenterDialog", new Vector2(0.5f, 0.5f), new Vector2(460, 420));
+    }
+
+    private static RectTransform Stretched(GameObject parent, string name)
+    {
+        var rt = parent.CreateChild(name).AddComponent<RectTransform>();
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.sizeDelta = Vector2.Zero;
+        return rt;
+    }
+
+    private static void Sized(GameObject parent, string name, Vector2 anchor, Vector2 size)
+    {
+        var rt = parent.CreateChild(name).AddComponent<RectTransform>();
+        rt.anchorMin = rt.anchorMax = anchor;
+        rt.sizeDelta = size;
     }
 }

@@ -1,3 +1,5 @@
+using ShoeAtelier.Platform.Graphics;
+
 namespace ShoeAtelier.Game.Ads;
 
 /// <summary>The ad manager's scene settings, as a scene builder hands them over.</summary>
@@ -13,6 +15,10 @@ public sealed class AdManagerSettings
 
     public int startAdtime { get; set; }
     public gnhw Locale_area { get; set; } = gnhw.EN;
+
+    /// <summary>The start-up logo's picture, and what fills the screen behind it (blush when none).</summary>
+    public Sprite? logo { get; set; }
+    public Sprite? logoBackdrop { get; set; }
 
     internal void ApplyTo(ADManager ads)
     {

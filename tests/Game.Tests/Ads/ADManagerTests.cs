@@ -274,4 +274,37 @@ public sealed class ADManagerTests
         Assert.True(ADManager._instance.isGuoNei);
         Assert.Equal(0, ADManager._instance.ggtype);
     }
+
+    [Fact]
+    public void Start_finds_its_children_and_sets_the_banner_test_strip_on_the_bottom_edge()
+    {
+        var w = new AdWorld(gnhw.CN, 1);
+        w.Host.Frames(1);
+
+        var banner = (ShoeAtelier.Platform.UI.RectTransform)w.Ads.banerobj!.transform;
+        Assert.Equal(0, banner.worldRect.Y, 3);
+        Assert.Equal(AdManagerObject.BannerSize.Y / 2, banner.position.Y, 3);
+        Assert.Equal(270, banner.position.X, 3);
+        Assert.All(new[] { w.Ads.nativeTest, w.Ads.nativeImgTest, w.Ads.insertTest, w.Ads.videoTest, w.Ads.insertVideoTest, w.Ads.gameCenterDialog },
+            Assert.NotNull);
+        Assert.DoesNotContain(w.Host.LogLines, l => l.StartsWith("ADManager: no child", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_missing_child_is_logged_and_the_rest_of_the_start_still_runs()
+    {
+        var w = new AdWorld(gnhw.CN, 1, scene: s => Detach(s, "Canvas_AD/ADTest/bannerTest"));
+        w.Host.Frames(2);
+
+        Assert.Contains(w.Host.LogLines, l => l.StartsWith("ADManager: no child \"Canvas_AD/ADTest/bannerTest\"", StringComparison.Ordinal));
+        Assert.Null(w.Ads.banerobj);
+        Assert.Equal(1, w.CallsOf("showBanner"));
+    }
+
+    private static void Detach(Scene scene, string path)
+    {
+        var go = scene.GetRootGameObjects()[0].transform.Find(path)!.gameObject;
+        go.transform.SetParent(null, false);
+        go.name = "Detached";
+    }
 }

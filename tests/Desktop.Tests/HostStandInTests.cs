@@ -1,0 +1,294 @@
+using ShoeAtelier.Desktop.HostStandIn;
+using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Hosting;
+using ShoeAtelier.Platform.Testing;
+using ShoeAtelier.Platform.UI;
+
+namespace ShoeAtelier.Desktop.Tests;
+
+public sealed class HostStandInTests
+{
+    /// <summary>A headless engine with the stand-in's overlay; its answers go into the engine's own host queue.</summary>
+    private sealed class StandIn
+    {
+        public StandIn(Action<HostStandInSettings>? configure = null)
+        {
+            var settings = new HostStandInSettings();
+            configure?.Invoke(settings);
+            Host = new HeadlessHost();
+            Bridge = new StandInHost(settings, Host.Engine.HostMessages, Host.Engine.Log);
+            Host.Open("Game", scene => Game = scene.CreateRoot(ADManager.ObjectName).AddComponent<AnswerRecorder>());
+            Screen = Bridge.Attach(Host.Engine, new HostArt(), () => Quits++);
+            Host.Frames(1);
+        }
+
+        public HeadlessHost Host { get; }
+        public StandInHost Bridge { get; }
+        public HostScreen Screen { get; }
+        public int Quits { get; private set; }
+        public AnswerRecorder Game { get; private set; } = null!;
+
+        public void Call(string method, params object?[] args)
+        {
+            using var activity = Bridge.OpenClass(HostActivity.ActivityClass);
+            activity.CallStatic(method, args);
+        }
+
+        /// <summary>The answers that reached "ADManager" so far (this runs the frame that delivers them), taken out.</summary>
+        public List<string> Answers()
+        {
+            Host.Frames(1);
+            var heard = Game.Heard.ToList();
+            Game.Heard.Clear();
+            return heard;
+        }
+    }
+
+    /// <summary>Stands where the ad manager would, recording the answers the host sends it.</summary>
+    private sealed class AnswerRecorder : Behaviour
+    {
+        public List<string> Heard { get; } = new();
+        public void onVideoShow() => Heard.Add(nameof(onVideoShow));
+        public void onVideoComplete() => Heard.Add(nameof(onVideoComplete));
+        public void onVideoFailed() => Heard.Add(nameof(onVideoFailed));
+        public void onVideoClose() => Heard.Add(nameof(onVideoClose));
+        public void onRetrurnBtnStr(string? str) => Heard.Add($"{nameof(onRetrurnBtnStr)}:{str}");
+        public void enterPellanGameCenterSucccess() => Heard.Add(nameof(enterPellanGameCenterSucccess));
+        public void corvaneExitGame() => Heard.Add(nameof(corvaneExitGame));
+    }
+
+    [Theory]
+    [InlineData(null, 1, 2)]
+    [InlineData(gnhw.CN, 1, 1)]
+    [InlineData(gnhw.EN, 1, 2)]
+    public void Queries_are_answered_from_the_settings(gnhw? market, int adType, int language)
+    {
+        var s = new StandIn(c => { c.AdType = adType; c.Market = market; });
+
+        Assert.Equal(adType, HostActivity.Query(s.Bridge, "getGGtype"));
+        Assert.Equal(language, HostActivity.Query(s.Bridge, "getLanguageType"));
+        Assert.Throws<HostCallException>(() => HostActivity.Query(s.Bridge, "getSomethingElse"));
+        Assert.Contains($"host stand-in: {HostActivity.PlayerClass}.currentActivity.getGGtype()", s.Host.LogLines);
+    }
+
+    [Fact]
+    public void Without_a_host_every_query_and_call_fails()
+    {
+        var s = new StandIn(c => c.NoHost = true);
+
+        Assert.Throws<HostCallException>(() => HostActivity.Query(s.Bridge, "getGGtype"));
+        Assert.Throws<HostCallException>(() => s.Call("showBanner"));
+        Assert.False(s.Screen.Banner.activeSelf);
+    }
+
+    [Fact]
+    public void Unknown_methods_and_wrong_arguments_fail_the_call_and_every_call_is_logged()
+    {
+        var s = new StandIn();
+
+        Assert.Throws<HostCallException>(() => s.Call("showSomething"));
+        Assert.Throws<HostCallException>(() => s.Call("showNative", "30", 10, 40));
+        Assert.Throws<HostCallException>(() => s.Call("showInsertIdIndex"));
+        Assert.Throws<HostCallException>(() => s.Bridge.OpenClass("org.example.Elsewhere"));
+        Assert.Contains("host stand-in: com.game.common.CorvaneMainActivity.showNative(\"30\", 10, 40)", s.Host.LogLines);
+        Assert.Contains("host stand-in: com.game.common.CorvaneMainActivity.showSomething()", s.Host.LogLines);
+    }
+
+    [Fact]
+    public void A_rewarded_video_counts_down_visibly_then_reports_its_completion()
+    {
+        var s = new StandIn();
+        s.Call("showVideo");
+        Assert.Equal(["onVideoShow"], s.Answers());
+        Assert.Equal("Reward in 5 s", s.Screen.Video.Caption);
+
+        s.Host.Seconds(2.5);
+        Assert.Equal("Reward in 3 s", s.Screen.Video.Caption);
+        s.Call("showVideo"); // a request while one plays changes nothing
+        Assert.Empty(s.Answers());
+        s.Host.Seconds(2.6);
+
+        Assert.Equal(["onVideoComplete"], s.Answers());
+        Assert.False(s.Screen.Video.Playing);
+    }
+
+    [Fact]
+    public void Closing_a_rewarded_video_early_reports_the_close_and_no_completion()
+    {
+        var s = new StandIn();
+        s.Call("showVideo");
+        s.Host.Seconds(1);
+        s.Host.Tap(s.Screen.Video.transform.Find("Close")!.gameObject);
+        s.Host.Seconds(6);
+
+        Assert.Equal(["onVideoShow", "onVideoClose"], s.Answers());
+        Assert.False(s.Screen.Video.Playing);
+    }
+
+    [Fact]
+    public void With_no_video_available_the_failure_is_reported_and_nothing_shows()
+    {
+        var s = new StandIn(c => c.NoVideo = true);
+        s.Call("showVideo");
+        s.Host.Seconds(6);
+
+        Assert.Equal(["onVideoFailed"], s.Answers());
+        Assert.False(s.Screen.Video.Playing);
+    }
+
+    [Fact]
+    public void A_full_screen_video_becomes_skippable_after_a_moment_and_ends_by_itself_without_answers()
+    {
+        var s = new StandIn();
+        s.Call("FullScreenVideo");
+        Assert.False(s.Screen.Video.CanClose);
+        s.Host.Seconds(VideoAd.SkippableAfter + 0.1);
+        Assert.True(s.Screen.Video.CanClose);
+        s.Host.Seconds(VideoAd.FullScreenSeconds);
+
+        Assert.False(s.Screen.Video.Playing);
+        Assert.Empty(s.Answers());
+    }
+
+    [Theory]
+    [InlineData("showInsert", 64, "Sponsored")]
+    [InlineData("showInsertSzie", 50, "Sponsored")]
+    [InlineData("showInsertIdIndex", 64, "Sponsored · slot 1")]
+    [InlineData("showInsertId", 64, "Sponsored · home")]
+    public void Interstitials_close_by_themselves_or_by_their_close_button(string method, int closeSize, string title)
+    {
+        object?[] args = method switch { "showInsertSzie" => [50], "showInsertIdIndex" => [1], "showInsertId" => ["home"], _ => [] };
+        var s = new StandIn();
+        s.Call(method, args);
+        Assert.Equal(title, s.Screen.Interstitial.Title);
+        Assert.Equal(closeSize, s.Screen.Interstitial.CloseSize);
+        s.Host.Seconds(InterstitialAd.ShowSeconds - 0.5);
+        Assert.True(s.Screen.Interstitial.gameObject.activeSelf);
+        s.Host.Seconds(0.6);
+        Assert.False(s.Screen.Interstitial.gameObject.activeSelf);
+
+        s.Call(method, args);
+        s.Host.Tap(s.Screen.Interstitial.transform.Find("Card/Close")!.gameObject);
+        Assert.False(s.Screen.Interstitial.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Banner_and_native_icon_show_where_the_game_asks_and_go_when_told()
+    {
+        var s = new StandIn();
+        s.Call("showBanner");
+        s.Call("showNative", 30, 10, 40);
+        s.Host.Frames(1);
+
+        var banner = ((RectTransform)s.Screen.Banner.transform).worldRect;
+        Assert.Equal((0f, 0f, 540f), (banner.X, banner.Y, banner.Width));
+        var icon = ((RectTransform)s.Screen.NativeIcon.transform).worldRect;
+        Assert.Equal((30f, 910f, 40f, 40f), (icon.X, icon.Y, icon.Width, icon.Height));
+
+        s.Call("hideBanner");
+        s.Call("hideNative");
+        Assert.False(s.Screen.Banner.activeSelf);
+        Assert.False(s.Screen.NativeIcon.activeSelf);
+    }
+
+    [Fact]
+    public void Toasts_show_one_after_another()
+    {
+        var s = new StandIn();
+        s.Call("androidToast", "Reward for success");
+        s.Call("androidToast", "Reward for success");
+        s.Call("androidToast", (string?)null);
+
+        Assert.Equal("Reward for success", s.Screen.Toasts.Showing);
+        Assert.Equal(2, s.Screen.Toasts.Waiting);
+        s.Host.Seconds(ToastQueue.ShowSeconds + 0.05);
+        Assert.Equal("Reward for success", s.Screen.Toasts.Showing);
+        Assert.Equal(1, s.Screen.Toasts.Waiting);
+        s.Host.Seconds(2 * ToastQueue.ShowSeconds);
+        Assert.Null(s.Screen.Toasts.Showing);
+    }
+
+    [Fact]
+    public void Confirming_the_quit_reports_it_and_then_quits_once_the_game_has_heard_it()
+    {
+        var s = new StandIn();
+        s.Call("exitGame");
+        Assert.True(s.Screen.Dialog.IsOpen);
+        Assert.Equal("Keep playing", s.Screen.Dialog.SecondaryLabel);
+
+        s.Screen.Dialog.PressSecondary();
+        Assert.Empty(s.Answers());
+        Assert.Equal(0, s.Quits);
+
+        s.Call("exitGame");
+        s.Host.Tap(s.Screen.Dialog.transform.Find("Card/Primary")!.gameObject);
+        Assert.Equal(0, s.Quits); // the answer is still on its way to the game
+        Assert.Equal(["corvaneExitGame"], s.Answers());
+        Assert.Equal(1, s.Quits);
+        s.Host.Frames(3);
+        Assert.Equal(1, s.Quits);
+        Assert.Contains("host stand-in: answers corvaneExitGame()", s.Host.LogLines);
+    }
+
+    [Fact]
+    public void The_game_centre_visit_reports_success_when_the_player_comes_back()
+    {
+        var s = new StandIn();
+        s.Call("enterPellanGameCenter");
+        Assert.True(s.Screen.Page.IsOpen);
+        Assert.Empty(s.Answers());
+
+        s.Host.Tap(s.Screen.Page.transform.Find("Page/Primary")!.gameObject);
+        Assert.Equal(["enterPellanGameCenterSucccess"], s.Answers());
+        Assert.False(s.Screen.Page.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("yszc", "Privacy policy")]
+    [InlineData("more", "More games")]
+    public void Privacy_policy_and_more_games_are_pages_with_a_way_back(string method, string title)
+    {
+        var s = new StandIn();
+        s.Call(method);
+        Assert.Equal(title, s.Screen.Page.Title);
+        s.Screen.Page.PressPrimary();
+        Assert.False(s.Screen.Page.IsOpen);
+        Assert.Empty(s.Answers());
+    }
+
+    [Fact]
+    public void The_age_reminder_shows_the_age_and_the_text_or_a_default_one()
+    {
+        var s = new StandIn();
+        s.Call("slts", 16, (string?)null);
+        Assert.Equal("Suitable for ages 16+", s.Screen.Dialog.Title);
+        Assert.NotEmpty(s.Screen.Dialog.Body);
+        s.Screen.Dialog.PressPrimary();
+        s.Call("slts", 12, "Play in moderation");
+        Assert.Equal("Play in moderation", s.Screen.Dialog.Body);
+    }
+
+    [Fact]
+    public void Native_image_requests_are_answered_with_ad_data_and_no_addresses()
+    {
+        var s = new StandIn();
+        s.Call("showNativeImage_selfId", "0", "40;120;1000;400", "40;600;200;80;btn", 0);
+
+        Assert.Equal([$"onRetrurnBtnStr:{HostScreen.NativeAdReply}"], s.Answers());
+    }
+
+    [Fact]
+    public void The_overlay_survives_scene_loads_and_draws_above_the_game()
+    {
+        var s = new StandIn();
+        s.Host.Engine.Scenes.Register("Next", _ => { });
+        s.Host.Engine.Scenes.LoadScene("Next");
+        s.Host.Frames(1);
+        s.Call("showBanner");
+
+        Assert.True(s.Screen.Exists());
+        Assert.True(s.Screen.Banner.activeInHierarchy);
+        Assert.Equal(HostScreen.SortingOrder, s.Screen.GetComponent<Canvas>()!.sortingOrder);
+    }
+}
