@@ -14,6 +14,7 @@ public static class AdManagerObject
     /// <summary>Where a banner sits on a phone: a strip along the bottom edge.</summary>
     public static readonly Vector2 BannerSize = new(540, 84);
 
+    /// <summary>The run's overrides (<see cref="AdRunOverrides"/>) are written into <paramref name="settings"/> first.</summary>
     public static ADManager Build(Scene scene, AdManagerSettings settings)
     {
         var root = scene.CreateRoot(ADManager.ObjectName);
@@ -24,8 +25,7 @@ public static class AdManagerObject
         BuildLogo(canvas, settings);
         BuildTestPanel(canvas);
         var ads = root.AddComponent<ADManager>();
-        settings.ApplyTo(ads);
-        AdRunOverrides.Of(root.engine).ApplyTo(ads);
+        AdRunOverrides.Of(root.engine).ApplyTo(settings).ApplyTo(ads);
         root.SetActive(true);
         return ads;
     }

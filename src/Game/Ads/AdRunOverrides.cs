@@ -13,8 +13,10 @@ public sealed class AdRunOverrides
 
     public static AdRunOverrides Of(Engine engine) => engine.Subsystem(static _ => new AdRunOverrides());
 
-    internal void ApplyTo(ADManager ads)
+    /// <summary>Writes the run's replacements into <paramref name="settings"/>, so whatever is built from them agrees.</summary>
+    public AdManagerSettings ApplyTo(AdManagerSettings settings)
     {
-        if (Market is gnhw market) ads.Locale_area = market;
+        if (Market is gnhw market) settings.Locale_area = market;
+        return settings;
     }
 }

@@ -264,13 +264,15 @@ public sealed class ADManagerTests
     [Fact]
     public void A_market_set_for_the_run_replaces_the_scene_setting()
     {
-        ADManager.ResetForTests();
+        GameStatics.Reset();
         var host = new ShoeAtelier.Platform.Testing.HeadlessHost();
         host.Host.SetAnswer("getGGtype", 0);
         AdRunOverrides.Of(host.Engine).Market = gnhw.APP;
-        host.Open("First", s => AdManagerObject.Build(s, new AdManagerSettings { Locale_area = gnhw.EN }));
+        var settings = new AdManagerSettings { Locale_area = gnhw.EN };
+        host.Open("First", s => AdManagerObject.Build(s, settings));
 
         Assert.Equal(gnhw.APP, ADManager._instance!.Locale_area);
+        Assert.Equal(gnhw.APP, settings.Locale_area); // scenes built from these settings later agree
         Assert.True(ADManager._instance.isGuoNei);
         Assert.Equal(0, ADManager._instance.ggtype);
     }

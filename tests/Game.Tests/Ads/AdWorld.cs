@@ -14,10 +14,7 @@ internal sealed class AdWorld
     public AdWorld(gnhw market = gnhw.CN, int? hostAdType = 1, Action<AdManagerSettings>? configure = null, Action<Scene>? scene = null,
         Action<RecordingHostBridge>? host = null)
     {
-        ADManager.ResetForTests();
-        myadmanager.ResetForTests();
-        showinertad.ResetForTests();
-        InertEnable.ResetForTests();
+        GameStatics.Reset();
         Host = new HeadlessHost();
         Bridge = Host.Host;
         if (hostAdType is int answer) Bridge.SetAnswer("getGGtype", answer);
