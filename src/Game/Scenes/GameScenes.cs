@@ -1,3 +1,4 @@
+using ShoeAtelier.Game.Core;
 using ShoeAtelier.Platform.Core;
 
 namespace ShoeAtelier.Game.Scenes;
@@ -8,15 +9,17 @@ namespace ShoeAtelier.Game.Scenes;
 /// </summary>
 public static class GameScenes
 {
-    public static void RegisterAll(Engine engine)
+    public static void Register(SceneManager scenes, GameSetup setup)
     {
-        engine.Scenes.Register(SamplerScene.Name, SamplerScene.Build);
+        scenes.Register(GameSceneNames.Splash, s => SplashSceneBuilder.Build(s, setup));
+        scenes.Register(GameSceneNames.MainScene, s => MainSceneBuilder.Build(s, setup));
+        scenes.Register(GameSceneNames.GameplayScene, s => GameplaySceneBuilder.Build(s, setup));
     }
 
     /// <summary>Registers the scenes and opens the first of them.</summary>
-    public static void Start(Engine engine)
+    public static void Start(Engine engine, GameSetup setup)
     {
-        RegisterAll(engine);
+        Register(engine.Scenes, setup);
         engine.StartWith(engine.Scenes.NameOf(0));
     }
 }

@@ -1,0 +1,100 @@
+using System.Numerics;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Graphics;
+using ShoeAtelier.Platform.UI;
+
+namespace ShoeAtelier.Game.Scenes;
+
+/// <summary>
+/// The few shapes every screen is made of, with the look's sizes and colours, so the scene
+/// builders read as outlines. Positions are canvas units from the anchor, y up.
+/// </summary>
+internal static class UiKit
+{
+    public static readonly Color Ink = Color.FromHex("#3A2540");
+    public static readonly Color Raspberry = Color.FromHex("#E0457B");
+    public static readonly Color Plum = Color.FromHex("#7A4A9E");
+    public static readonly Vector2 PrimaryButtonSize = new(280f, 80f);
+    public static readonly Vector2 IconButtonSize = new(80f, 80f);
+    public const int TitleSize = 48;
+    public const int ButtonTextSize = 28;
+    public const int BodySize = 22;
+    public const float Margin = 24f;
+
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 TopCentre = new(0.5f, 1f);
+    public static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+
+    /// <summary>A root canvas covering the 540 × 960 screen.</summary>
+    public static GameObject Canvas(Scene scene, string name, int sortingOrder = 0)
+    {
+        var root = scene.CreateRoot(name);
+        root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        return root;
+    }
+
+    /// <summary>A child rectangle of <paramref name="size"/>, its centre at <paramref name="position"/> from the anchor.</summary>
+    public static GameObject Box(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = parent.CreateChild(name);
+        var rt = go.AddComponent<RectTransform>();
+        rt.anchorMin = anchor;
+        rt.anchorMax = anchor;
+        rt.anchoredPosition = position;
+        rt.sizeDelta = size;
+        return go;
+    }
+
+    /// <summary>A child that covers its parent exactly.</summary>
+    public static GameObject Fill(GameObject parent, string name)
+    {
+        var go = parent.CreateChild(name);
+        var rt = go.AddComponent<RectTransform>();
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.sizeDelta = Vector2.Zero;
+        return go;
+    }
+
+    public static Image Picture(GameObject go, Sprite? sprite, Color? color = null, bool catchesTaps = false)
+    {
+        var image = go.AddComponent<Image>();
+        image.sprite = sprite;
+        image.color = color ?? Color.White;
+        image.raycastTarget = catchesTaps;
+        return image;
+    }
+
+    public static Text Label(GameObject go, string text, FontHandle font, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = go.AddComponent<Text>();
+        label.text = text;
+        label.font = font;
+        label.fontSize = size;
+        label.color = color;
+        label.alignment = alignment;
+        label.raycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A button drawn with <paramref name="face"/>; <paramref name="onClick"/> is its scene binding, when it has one yet.</summary>
+    public static Button Button(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Sprite face, Action? onClick)
+    {
+        var go = Box(parent, name, anchor, position, size);
+        Picture(go, face, catchesTaps: true);
+        var button = go.AddComponent<Button>();
+        if (onClick is not null) button.onClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A primary button: raspberry face, white label.</summary>
+    public static Button TextButton(GameObject parent, string name, Vector2 anchor, Vector2 position, string text, Sprite face, FontHandle font, Action onClick)
+    {
+        var button = Button(parent, name, anchor, position, PrimaryButtonSize, face, onClick);
+        Label(Fill(button.gameObject, "Text"), text, font, ButtonTextSize, Color.White);
+        return button;
+    }
+}
