@@ -5,6 +5,7 @@ using ShoeAtelier.Desktop.HostStandIn;
 using ShoeAtelier.Desktop.Imaging;
 using ShoeAtelier.Desktop.Sound;
 using ShoeAtelier.Desktop.Windowing;
+using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Scenes;
 using ShoeAtelier.Platform.Audio;
 using ShoeAtelier.Platform.Core;
@@ -66,7 +67,7 @@ public sealed class DesktopApp
         host.Attach(engine, new HostArt(), application.Quit);
         using var sound = SoundDevice.Open(settings.Mute, log);
         AudioSystem.Of(engine).Output = sound.Output;
-        GameScenes.Start(engine);
+        GameScenes.Start(engine, new GameSetup(GameContent.Build()));
 
         int frame = 0;
         while (!window.CloseRequested && !terminateRequested && !application.QuitRequested)

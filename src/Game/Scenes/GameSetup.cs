@@ -1,14 +1,24 @@
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Content;
+using ShoeAtelier.Platform.Core;
 
 namespace ShoeAtelier.Game.Scenes;
 
-/// <summary>What every scene is built from: the game's content, once per run, and the ad manager's settings.</summary>
-public sealed class GameSetup(GameContent content, AdManagerSettings ads)
+/// <summary>What every scene is built from: the game's content, made once per run, and the ad manager's settings.</summary>
+public sealed class GameSetup
 {
-    public GameContent Content { get; } = content;
-    public AdManagerSettings Ads { get; } = ads;
+    public GameSetup(GameContent content, AdManagerSettings? ads = null)
+    {
+        Content = content;
+        Ads = ads ?? new AdManagerSettings();
+        Ads.logo ??= content.Sprite(UiSprites.Logo);
+        Ads.logoBackdrop ??= content.Sprite(UiSprites.Background);
+    }
 
-    /// <summary>The build's language follows its market: Chinese at home, English abroad.</summary>
-    public string Say(string chinese, string english) => Ads.Locale_area == gnhw.EN ? english : chinese;
+    public GameContent Content { get; }
+    public AdManagerSettings Ads { get; }
+
+    /// <summary>The interface speaks the market's language: Chinese at home, English abroad, as the run's market override says.</summary>
+    public Func<string, string, string> Language(Engine engine) =>
+        (AdRunOverrides.Of(engine).Market ?? Ads.Locale_area) == gnhw.EN ? static (_, english) => english : static (chinese, _) => chinese;
 }

@@ -20,11 +20,12 @@ public static class GameplaySceneBuilder
         var content = setup.Content;
         var canvas = UiKit.Canvas(scene, MenuManager.ObjectName);
         var menus = canvas.AddComponent<MenuManager>();
+        var say = setup.Language(canvas.engine);
         UiKit.Picture(UiKit.Fill(canvas, "Background"), content.Sprite(UiSprites.Background));
 
         var holder = UiKit.Fill(canvas, "Menus");
-        ModeMenu(holder, MenuManager.MenuDesign, setup.Say("设计模式", "Design"), setup, item: 0);
-        ModeMenu(holder, MenuManager.MenuDream, setup.Say("梦想模式", "Dream"), setup, item: 5);
+        ModeMenu(holder, MenuManager.MenuDesign, say("设计模式", "Design"), setup, item: 0);
+        ModeMenu(holder, MenuManager.MenuDream, say("梦想模式", "Dream"), setup, item: 5);
 
         var back = UiKit.Button(canvas, "ButtonBack", UiKit.TopLeft, new Vector2(UiKit.Margin + 40f, -UiKit.Margin - 40f),
             UiKit.IconButtonSize, content.Sprite(UiSprites.ButtonRound), () => menus.LoadScene(GameSceneNames.MainScene));

@@ -21,13 +21,14 @@ public static class MainSceneBuilder
         var content = setup.Content;
         var canvas = UiKit.Canvas(scene, MenuManager.ObjectName);
         var menus = canvas.AddComponent<MenuManager>();
+        var say = setup.Language(canvas.engine);
         UiKit.Picture(UiKit.Fill(canvas, "Background"), content.Sprite(UiSprites.Background));
 
         var main = UiKit.Fill(UiKit.Fill(canvas, "Menus"), "MenuMain");
         UiKit.Picture(UiKit.Box(main, "Title", UiKit.TopCentre, new Vector2(0f, -150f), new Vector2(440f, 150f)), content.Sprite(UiSprites.Logo));
         ShoePreview.Build(main, "Shoe", UiKit.Centre, new Vector2(0f, 90f), content, item: 2);
-        ModeButton(main, "ButtonDesign", -150f, setup.Say("设计模式", "Design"), MenuManager.MenuDesign, menus, setup);
-        ModeButton(main, "ButtonDream", -260f, setup.Say("梦想模式", "Dream"), MenuManager.MenuDream, menus, setup);
+        ModeButton(main, "ButtonDesign", -150f, say("设计模式", "Design"), MenuManager.MenuDesign, menus, setup);
+        ModeButton(main, "ButtonDream", -260f, say("梦想模式", "Dream"), MenuManager.MenuDream, menus, setup);
 
         var audioSwitch = UiKit.Button(canvas, "AudioButton", UiKit.TopRight, new Vector2(-UiKit.Margin - 40f, -UiKit.Margin - 40f),
             UiKit.IconButtonSize, content.Sprite(UiSprites.ButtonRound), onClick: null);

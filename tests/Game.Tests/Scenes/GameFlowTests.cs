@@ -1,0 +1,119 @@
+using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Menus;
+using ShoeAtelier.Game.Scenes;
+using ShoeAtelier.Game.Sound;
+using ShoeAtelier.Platform.Animation;
+using ShoeAtelier.Platform.UI;
+
+namespace ShoeAtelier.Game.Tests.Scenes;
+
+[Collection("Game statics")]
+public sealed class GameFlowTests
+{
+    [Fact]
+    public void The_game_opens_at_the_splash_and_reaches_the_main_menu_with_its_music()
+    {
+        var world = new GameWorld();
+        world.Engine.StartWith("Splash");
+        Assert.Equal(new[] { "Splash", "MainScene", "GameplayScene" },
+            Enumerable.Range(0, 3).Select(world.Engine.Scenes.NameOf));
+
+        world.ToMainMenu();
+
+        Assert.True(world.IsPlaying("menuMusic"));
+        Assert.False(world.IsPlaying("gameplayMusic"));
+        Assert.Equal(0, GlobalVariables.mainSceneLoadCount);
+        Assert.Equal("", GlobalVariables.gameMode);
+        foreach (var kept in new[] { "GlobalVariables", "SoundManager", "ADManager" })
+            Assert.NotNull(world.Engine.FindByPath(kept));
+        Assert.Contains("==showBanner==", world.Host.LogLines);
+    }
+
+    [Fact]
+    public void The_first_main_menu_saves_the_launch_and_the_seeded_keys()
+    {
+        using var data = new DataFolder();
+        var world = new GameWorld(data.Path).ToMainMenu();
+        world.Host.Preferences.Flush();
+
+        var saved = File.ReadAllText(data.PreferencesFile);
+        foreach (var key in new[] { PreferenceKeys.AppStartedNumber, PreferenceKeys.LockedItems, PreferenceKeys.PlayerCoins,
+                     PreferenceKeys.DreamTutorialCompleted, PreferenceKeys.DesignTutorialCompleted })
+            Assert.Contains($"\"{key}\"", saved);
+        Assert.Equal(MenuManager.IdleTransitionState, world.Engine.FindByPath("Canvas/Transition")!.GetComponent<Animator>()!.currentStateName);
+    }
+
+    [Theory]
+    [InlineData(MainSceneBuilder.DesignButtonPath, "MenuDesign_1")]
+    [InlineData(MainSceneBuilder.DreamButtonPath, "MenuDream_1")]
+    public void A_mode_button_sets_the_mode_and_the_gameplay_scene_opens_its_menu_to_gameplay_music(string button, string mode)
+    {
+        var world = new GameWorld().ToMainMenu();
+
+        world.Tap(button);
+        world.RunUntilScene("GameplayScene");
+
+        Assert.Equal(mode, GlobalVariables.gameMode);
+        Assert.Contains($"Game mode je: {mode}", world.Host.LogLines);
+        Assert.True(world.Engine.FindByPath("Canvas/Menus/" + mode)!.activeSelf);
+        Assert.True(world.IsPlaying("gameplayMusic"));
+        Assert.False(world.IsPlaying("menuMusic"));
+    }
+
+    [Fact]
+    public void The_back_button_and_the_back_key_both_leave_the_gameplay_scene_for_the_main_menu()
+    {
+        var world = new GameWorld().ToMainMenu();
+        world.Tap(MainSceneBuilder.DesignButtonPath);
+        world.RunUntilScene("GameplayScene");
+
+        world.Tap(GameplaySceneBuilder.BackButtonPath);
+        world.RunUntilScene("MainScene");
+        Assert.Equal(1, GlobalVariables.mainSceneLoadCount);
+        Assert.True(world.IsPlaying("menuMusic"));
+
+        world.Tap(MainSceneBuilder.DreamButtonPath);
+        world.RunUntilScene("GameplayScene");
+        world.Host.PressBack();
+        world.RunUntilScene("MainScene");
+        Assert.Equal(2, GlobalVariables.mainSceneLoadCount);
+        Assert.Contains("Exit", world.Host.LogLines);
+    }
+
+    [Fact]
+    public void The_back_key_in_the_main_menu_saves_and_quits()
+    {
+        using var data = new DataFolder();
+        var world = new GameWorld(data.Path).ToMainMenu();
+        world.Host.Preferences.SetInt(PreferenceKeys.PlayerCoins, 12);
+
+        world.Host.PressBack();
+
+        Assert.True(world.Engine.Application.QuitRequested);
+        world.Host.Preferences.Flush();
+        Assert.Contains("\"PlayerCoins\": 12", File.ReadAllText(data.PreferencesFile).Replace("\":12", "\": 12"));
+    }
+
+    [Fact]
+    public void The_audio_switch_of_the_main_menu_silences_the_music_and_shows_its_mark()
+    {
+        var world = new GameWorld().ToMainMenu();
+        var mark = world.Engine.FindByPath(MainSceneBuilder.AudioButtonPath + "/" + SoundSettings.MarkObjectName)!.GetComponent<Image>()!;
+        Assert.False(mark.enabled);
+
+        world.Tap(MainSceneBuilder.AudioButtonPath);
+
+        Assert.True(mark.enabled);
+        Assert.False(world.IsPlaying("menuMusic"));
+        Assert.Equal(0, world.Host.Preferences.GetInt(PreferenceKeys.AudioOn));
+    }
+
+    [Fact]
+    public void A_run_for_the_home_market_speaks_chinese()
+    {
+        var world = new GameWorld(market: gnhw.CN).ToMainMenu();
+
+        Assert.Equal("设计模式", world.Engine.FindByPath(MainSceneBuilder.DesignButtonPath + "/Text")!.GetComponent<Text>()!.text);
+    }
+}
