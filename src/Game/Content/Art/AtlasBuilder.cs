@@ -6,10 +6,10 @@ using SkiaSharp;
 namespace ShoeAtelier.Game.Content.Art;
 
 /// <summary>A texture and the sprites cut from it.</summary>
-public sealed record Atlas(Texture Texture, IReadOnlyList<Sprite> Sprites);
+internal sealed record Atlas(Texture Texture, IReadOnlyList<Sprite> Sprites);
 
 /// <summary>
-/// Packs pictures into one texture with shelf packing and paints them with SkiaSharp.
+/// Packs pictures into one texture and paints them with SkiaSharp.
 /// Pictures keep a transparent gap between them so bilinear filtering never bleeds a neighbour in.
 /// </summary>
 internal static class AtlasBuilder
@@ -21,7 +21,8 @@ internal static class AtlasBuilder
         if (drawings.Count == 0) throw new ArgumentException($"atlas \"{atlasName}\" has no pictures", nameof(drawings));
         var slots = Pack(drawings, out var width, out var height);
 
-        // Path data is written with string interpolation; a decimal comma would break it.
+        // Path data is written with string interpolation; a decimal comma would break it. The
+        // culture flows into the parallel painters with the execution context.
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         try
@@ -36,23 +37,18 @@ internal static class AtlasBuilder
 
     private static Atlas Paint(string atlasName, IReadOnlyList<SpriteDrawing> drawings, SKPointI[] slots, int width, int height)
     {
-
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
+        // Each picture is painted on its own small canvas, side by side, then copied into place.
+        var pixels = new byte[width * height * 4];
+        Parallel.For(0, drawings.Count, i =>
         {
-            canvas.Clear(SKColors.Transparent);
-            for (var i = 0; i < drawings.Count; i++)
-            {
-                var d = drawings[i];
-                canvas.Save();
-                canvas.Translate(slots[i].X, slots[i].Y);
-                canvas.ClipRect(new SKRect(0, 0, d.Width, d.Height));
-                d.Draw(canvas);
-                canvas.Restore();
-            }
-        }
+            var d = drawings[i];
+            var picture = PaintOne(d);
+            var rowBytes = d.Width * 4;
+            for (var y = 0; y < d.Height; y++)
+                Buffer.BlockCopy(picture, y * rowBytes, pixels, ((slots[i].Y + y) * width + slots[i].X) * 4, rowBytes);
+        });
 
-        var texture = new Texture(atlasName, width, height, ReadStraightAlpha(bitmap));
+        var texture = new Texture(atlasName, width, height, pixels);
         var sprites = new Sprite[drawings.Count];
         for (var i = 0; i < drawings.Count; i++)
         {
@@ -62,44 +58,78 @@ internal static class AtlasBuilder
         return new Atlas(texture, sprites);
     }
 
+    private static byte[] PaintOne(SpriteDrawing d)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(d.Width, d.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            d.Draw(canvas);
+        }
+        return ReadStraightAlpha(bitmap);
+    }
+
     /// <summary>
-    /// Shelves sorted tallest first, in a width that is the smallest power of two holding the
-    /// widest picture and about a square's worth of area. Returns each picture's top-left corner.
+    /// Skyline packing, tallest first, tried at each power-of-two width that holds the widest
+    /// picture; the smallest texture wins. Returns each picture's top-left corner.
     /// </summary>
     private static SKPointI[] Pack(IReadOnlyList<SpriteDrawing> drawings, out int width, out int height)
     {
-        long area = 0;
-        var widest = 0;
-        foreach (var d in drawings)
-        {
-            area += (long)(d.Width + Gap) * (d.Height + Gap);
-            widest = Math.Max(widest, d.Width + 2 * Gap);
-        }
-        width = 64;
-        while (width < widest || (long)width * width < area) width *= 2;
-
         var order = new int[drawings.Count];
         for (var i = 0; i < order.Length; i++) order[i] = i;
         Array.Sort(order, (a, b) => drawings[b].Height != drawings[a].Height
             ? drawings[b].Height.CompareTo(drawings[a].Height)
             : a.CompareTo(b));
 
+        var widest = 0;
+        long area = 0;
+        foreach (var d in drawings)
+        {
+            widest = Math.Max(widest, d.Width + 2 * Gap);
+            area += (long)(d.Width + Gap) * (d.Height + Gap);
+        }
+        SKPointI[]? best = null;
+        width = height = 0;
+        for (var candidate = 64; candidate <= 4096; candidate *= 2)
+        {
+            if (candidate < widest || (long)candidate * candidate * 4 < area) continue;
+            var slots = Skyline(drawings, order, candidate, out var used);
+            if (best == null || (long)candidate * used < (long)width * height)
+            {
+                best = slots;
+                width = candidate;
+                height = used;
+            }
+        }
+        return best ?? throw new InvalidOperationException("pictures too large for a 4096-pixel atlas");
+    }
+
+    private static SKPointI[] Skyline(IReadOnlyList<SpriteDrawing> drawings, int[] order, int width, out int height)
+    {
+        const int step = 4;
+        var sky = new int[width / step];
         var slots = new SKPointI[drawings.Count];
-        int x = Gap, y = Gap, shelfHeight = 0;
+        height = 0;
         foreach (var i in order)
         {
             var d = drawings[i];
-            if (x + d.Width + Gap > width)
+            var span = (d.Width + 2 * Gap + step - 1) / step;
+            int bestColumn = 0, bestTop = int.MaxValue;
+            for (var column = 0; column + span <= sky.Length; column++)
             {
-                x = Gap;
-                y += shelfHeight + Gap;
-                shelfHeight = 0;
+                var top = 0;
+                for (var k = column; k < column + span && top < bestTop; k++) top = Math.Max(top, sky[k]);
+                if (top < bestTop)
+                {
+                    bestTop = top;
+                    bestColumn = column;
+                }
             }
-            slots[i] = new SKPointI(x, y);
-            x += d.Width + Gap;
-            shelfHeight = Math.Max(shelfHeight, d.Height);
+            slots[i] = new SKPointI(bestColumn * step + Gap, bestTop + Gap);
+            for (var k = bestColumn; k < bestColumn + span; k++) sky[k] = bestTop + d.Height + Gap;
+            height = Math.Max(height, bestTop + d.Height + 2 * Gap);
         }
-        height = (y + shelfHeight + Gap + 3) & ~3;
+        height = (height + 3) & ~3;
         return slots;
     }
 

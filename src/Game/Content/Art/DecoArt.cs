@@ -40,7 +40,7 @@ internal static class DecoArt
         Shape(c, "M60,60 L76,92 L66,90 L60,98 L54,66 Z");
         Shape(c, "M56,56 C40,36 14,34 14,56 C14,78 40,76 56,56 Z");
         Shape(c, "M56,56 C72,36 98,34 98,56 C98,78 72,76 56,56 Z");
-        Circle(c, C, 56, 9);
+        Disc(c, C, 56, 9);
     }
 
     private static void Flower(SKCanvas c)
@@ -52,7 +52,7 @@ internal static class DecoArt
             Shape(c, "M56,56 C38,40 40,14 56,12 C72,14 74,40 56,56 Z");
             c.Restore();
         }
-        Circle(c, C, C, 11, Grey(0xD8));
+        Disc(c, C, C, 11, Grey(0xD8));
     }
 
     private static void HeartDeco(SKCanvas c)
@@ -90,19 +90,19 @@ internal static class DecoArt
 
     private static void RoundGem(SKCanvas c)
     {
-        Circle(c, C, C, 34, Grey(0xE8));
+        Disc(c, C, C, 34, Grey(0xE8));
         using var facet = Star(C, C, 30, 16, 8);
         Shape(c, facet);
-        Circle(c, C, C, 12, SKColors.White);
+        Disc(c, C, C, 12, SKColors.White);
         HeelArt.Sparkle(c, 42, 40, 8);
     }
 
     private static void Pearls(SKCanvas c)
     {
         Stroke(c, "M20,50 C36,70 76,70 92,50", 1.6f, Outline);
-        Circle(c, 26, 56, 12, SKColors.White);
-        Circle(c, 86, 56, 12, SKColors.White);
-        Circle(c, C, 66, 16, SKColors.White);
+        Disc(c, 26, 56, 12, SKColors.White);
+        Disc(c, 86, 56, 12, SKColors.White);
+        Disc(c, C, 66, 16, SKColors.White);
     }
 
     private static void Daisy(SKCanvas c)
@@ -114,14 +114,14 @@ internal static class DecoArt
             Shape(c, "M56,56 C50,40 50,14 56,12 C62,14 62,40 56,56 Z", SKColors.White);
             c.Restore();
         }
-        Circle(c, C, C, 13, Grey(0xC4));
+        Disc(c, C, C, 13, Grey(0xC4));
     }
 
     private static void Rose(SKCanvas c)
     {
         Shape(c, "M26,78 C10,70 12,56 24,52 C36,58 40,70 34,82 Z", Grey(0xD8));
         Shape(c, "M86,78 C102,70 100,56 88,52 C76,58 72,70 78,82 Z", Grey(0xD8));
-        Circle(c, C, 54, 30);
+        Disc(c, C, 54, 30);
         Stroke(c, "M56,54 C62,50 64,58 58,62 C48,66 42,54 48,46 C56,36 72,42 72,56 C72,72 52,78 42,70 C32,62 32,44 44,34",
             2f, Outline);
     }
@@ -130,10 +130,10 @@ internal static class DecoArt
     {
         Shape(c, "M16,82 L12,36 L34,58 L56,24 L78,58 L100,36 L96,82 Z", SKColors.White);
         Shape(c, "M16,82 L96,82 L96,94 L16,94 Z", Grey(0xE2));
-        Circle(c, 12, 36, 5, SKColors.White);
-        Circle(c, 56, 24, 6, SKColors.White);
-        Circle(c, 100, 36, 5, SKColors.White);
-        Circle(c, 56, 70, 7, Grey(0xC8));
+        Disc(c, 12, 36, 5, SKColors.White);
+        Disc(c, 56, 24, 6, SKColors.White);
+        Disc(c, 100, 36, 5, SKColors.White);
+        Disc(c, 56, 70, 7, Grey(0xC8));
     }
 
     private static void Feather(SKCanvas c)
@@ -150,7 +150,7 @@ internal static class DecoArt
 
     private static void Pompom(SKCanvas c)
     {
-        Circle(c, C, C, 34);
+        Disc(c, C, C, 34);
         using var fluff = new SKPath();
         for (var i = 0; i < 16; i++)
         {
@@ -158,15 +158,15 @@ internal static class DecoArt
             fluff.AddCircle(C + MathF.Cos(a) * 32, C + MathF.Sin(a) * 32, 8);
         }
         Shape(c, fluff);
-        Circle(c, C, C, 27);
+        Disc(c, C, C, 27);
     }
 
     private static void Cherries(SKCanvas c)
     {
         Stroke(c, "M36,70 C40,46 52,26 70,14 M78,74 C76,50 74,30 70,14", 2.4f, Outline);
         Shape(c, "M70,14 C80,4 98,8 100,18 C88,24 78,22 70,14 Z", Grey(0xD0));
-        Circle(c, 34, 78, 17);
-        Circle(c, 78, 80, 17);
+        Disc(c, 34, 78, 17);
+        Disc(c, 78, 80, 17);
     }
 
     private static void Leaves(SKCanvas c)
@@ -201,7 +201,7 @@ internal static class DecoArt
     private static void Tassel(SKCanvas c)
     {
         Stroke(c, "M56,6 L56,28", 2f, Outline);
-        Circle(c, C, 30, 9, Grey(0xE0));
+        Disc(c, C, 30, 9, Grey(0xE0));
         using var fringe = Path("M44,40 L68,40 L80,100 L32,100 Z");
         Shape(c, fringe);
         Within(c, fringe, () =>
@@ -217,8 +217,8 @@ internal static class DecoArt
         Shape(c, "M68,60 L82,104 L70,98 L62,108 L54,64 Z");
         using var ruffle = Star(C, 46, 36, 28, 14);
         Shape(c, ruffle);
-        Circle(c, C, 46, 20, SKColors.White);
-        Circle(c, C, 46, 9, Grey(0xD4));
+        Disc(c, C, 46, 20, SKColors.White);
+        Disc(c, C, 46, 9, Grey(0xD4));
     }
 
     private static void Diamond(SKCanvas c)
@@ -236,14 +236,14 @@ internal static class DecoArt
         Shape(c, "M56,56 C76,24 110,22 108,56 C106,88 76,86 56,56 Z");
         Shape(c, "M56,56 C44,40 24,42 26,56 C28,70 44,70 56,56 Z", SKColors.White);
         Shape(c, "M56,56 C68,40 88,42 86,56 C84,70 68,70 56,56 Z", SKColors.White);
-        Circle(c, C, C, 10);
+        Disc(c, C, C, 10);
     }
 
     private static void CatFace(SKCanvas c)
     {
         Shape(c, "M20,52 L18,14 L44,32 C52,30 60,30 68,32 L94,14 L92,52 C96,82 80,96 56,96 C32,96 16,82 20,52 Z");
-        Circle(c, 40, 58, 6, Grey(0x70));
-        Circle(c, 72, 58, 6, Grey(0x70));
+        Disc(c, 40, 58, 6, Grey(0x70));
+        Disc(c, 72, 58, 6, Grey(0x70));
         Shape(c, "M50,70 L62,70 L56,78 Z", Grey(0xB0));
         Stroke(c, "M56,78 C52,86 46,86 44,82 M56,78 C60,86 66,86 68,82 M10,68 L32,72 M10,80 L32,78 M102,68 L80,72 M102,80 L80,78",
             1.4f, Outline);
@@ -253,14 +253,14 @@ internal static class DecoArt
     {
         using var rays = Star(C, C, 50, 30, 12);
         Shape(c, rays, Grey(0xE6));
-        Circle(c, C, C, 28, SKColors.White);
+        Disc(c, C, C, 28, SKColors.White);
     }
 
     private static void MusicNote(SKCanvas c)
     {
         Shape(c, "M44,22 L92,10 L92,74 L84,74 L84,30 L52,38 L52,84 L44,84 Z");
-        Circle(c, 36, 86, 14);
-        Circle(c, 78, 76, 14);
+        Disc(c, 36, 86, 14);
+        Disc(c, 78, 76, 14);
     }
 
     private static void Clover(SKCanvas c)
@@ -274,12 +274,12 @@ internal static class DecoArt
             Shape(c, leaf);
             c.Restore();
         }
-        Circle(c, C, 52, 5, Grey(0xD0));
+        Disc(c, C, 52, 5, Grey(0xD0));
     }
 
     private static void Drop(SKCanvas c)
     {
-        Circle(c, C, 22, 12, SKColors.White);
+        Disc(c, C, 22, 12, SKColors.White);
         Stroke(c, "M56,34 L56,42", 2f, Outline);
         Shape(c, "M56,42 C74,64 80,78 80,86 C80,100 68,108 56,108 C44,108 32,100 32,86 C32,78 38,64 56,42 Z");
         Stroke(c, "M56,50 L56,106 M40,80 L72,80", 1.3f, Detail);
@@ -292,13 +292,6 @@ internal static class DecoArt
         Shape(c, "M58,50 C72,24 96,14 108,22 C104,36 98,44 90,48 C98,52 104,60 102,68 C92,72 82,70 76,66 C78,76 74,84 66,88 C58,80 56,66 58,50 Z");
         Stroke(c, "M22,48 C32,50 42,52 52,52 M36,66 C42,62 48,58 54,56 M90,48 C80,50 70,52 60,52 M76,66 C70,62 64,58 58,56",
             1.4f, Detail);
-    }
-
-    private static void Circle(SKCanvas c, float x, float y, float r, SKColor? fill = null)
-    {
-        using var p = new SKPath();
-        p.AddCircle(x, y, r);
-        Shape(c, p, fill);
     }
 
     internal static SKPath Star(float cx, float cy, float outer, float inner, int points)

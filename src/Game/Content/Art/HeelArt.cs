@@ -76,9 +76,9 @@ internal static class HeelArt
     {
         Shape(c, "M312,200 L324,200 L322,288 L314,288 Z");
         Shape(c, "M288,119 L339,119 C338,130 330,136 314,138 C300,136 292,130 288,119 Z");
-        Ball(c, 316, 160, 22);
-        Ball(c, 318, 212, 17);
-        Ball(c, 319, 254, 13);
+        Disc(c, 316, 160, 22);
+        Disc(c, 318, 212, 17);
+        Disc(c, 319, 254, 13);
         TipCap(c, 311, 326);
     }
 
@@ -116,13 +116,6 @@ internal static class HeelArt
     /// <summary>The rubber tip every heel ends in, so they all meet the ground the same way.</summary>
     private static void TipCap(SKCanvas c, float left, float right) =>
         Shape(c, $"M{left},284 L{right},284 L{right},292 L{left},292 Z", Grey(0x9E));
-
-    private static void Ball(SKCanvas c, float x, float y, float r)
-    {
-        using var p = new SKPath();
-        p.AddCircle(x, y, r);
-        Shape(c, p);
-    }
 
     internal static void Sparkle(SKCanvas c, float x, float y, float r) =>
         Flat(c, $"M{x},{y - r} L{x + r * 0.3f},{y - r * 0.3f} L{x + r},{y} L{x + r * 0.3f},{y + r * 0.3f} L{x},{y + r} " +

@@ -63,6 +63,18 @@ internal static class PartPainter
         Shape(canvas, path, fill);
     }
 
+    /// <summary>A shaded round shape: a ball, a button, a pearl.</summary>
+    public static void Disc(SKCanvas canvas, float x, float y, float r, SKColor? fill = null)
+    {
+        using var p = new SKPath();
+        p.AddCircle(x, y, r);
+        Shape(canvas, p, fill);
+    }
+
+    /// <summary>Path data of a small circle, for pattern dots.</summary>
+    public static string Dot(float x, float y, float r) =>
+        $"M{x - r},{y} A{r},{r} 0 1 0 {x + r},{y} A{r},{r} 0 1 0 {x - r},{y} Z";
+
     /// <summary>A flat fill without shading, for insides and cut-out depths.</summary>
     public static void Flat(SKCanvas canvas, SKPath path, SKColor colour)
     {

@@ -32,9 +32,9 @@ internal static class SockArt
         using var sock = FootBelow(80);
         Shape(c, sock, SKColors.White);
         using var frill = new SKPath();
-        for (var x = 214; x <= 330; x += 13) frill.AddCircle(x, 78, 9);
+        for (var x = 212; x <= 334; x += 11) frill.AddCircle(x, 74 + (x % 2) * 2, 11);
         Shape(c, frill, SKColors.White);
-        for (var x = 214; x <= 330; x += 13) Flat(c, Dot(x, 76, 2.4f), Detail);
+        for (var x = 212; x <= 334; x += 11) Flat(c, Dot(x, 70, 2f), Detail);
         Stitch(c, "M214,90 C250,98 300,96 332,88");
     }
 
@@ -44,7 +44,7 @@ internal static class SockArt
         Shape(c, sock, SKColors.White);
         Within(c, sock, () =>
         {
-            for (var y = 40; y < 150; y += 24) Flat(c, $"M180,{y} L360,{y - 4} L360,{y + 8} L180,{y + 12} Z", Grey(0xB4));
+            for (var y = 40; y < 280; y += 24) Flat(c, $"M0,{y + 40} L360,{y - 4} L360,{y + 8} L0,{y + 52} Z", Grey(0xB4));
         });
         using var cuff = Band(sock, 18, 32);
         Shape(c, cuff, Grey(0xEC));
@@ -56,8 +56,8 @@ internal static class SockArt
         Shape(c, sock, SKColors.White);
         Within(c, sock, () =>
         {
-            for (var row = 0; row < 14; row++)
-                for (var x = 140 + row % 2 * 11; x < 350; x += 22)
+            for (var row = 0; row < 16; row++)
+                for (var x = row % 2 * 11; x < 350; x += 22)
                     Flat(c, Dot(x, 44 + row * 15, 4.5f), Grey(0xAA));
         });
         using var cuff = Band(sock, 26, 40);
@@ -85,8 +85,8 @@ internal static class SockArt
         Shape(c, sock, SKColors.White);
         Within(c, sock, () =>
         {
-            for (var row = 0; row < 7; row++)
-                for (var x = 200 + row % 2 * 20; x < 340; x += 40)
+            for (var row = 0; row < 9; row++)
+                for (var x = row % 2 * 20; x < 340; x += 40)
                 {
                     using var heart = TopArt.Heart(x, 14 + row * 32, 16);
                     Flat(c, heart, Grey(0xB0));
@@ -102,19 +102,16 @@ internal static class SockArt
         Shape(c, sock, SKColors.White);
         Within(c, sock, () =>
         {
-            for (var row = 0; row < 6; row++)
-                for (var x = 190 + row % 2 * 22; x < 350; x += 44)
+            for (var row = 0; row < 7; row++)
+                for (var x = row % 2 * 22; x < 350; x += 44)
                 {
                     var y = 40 + row * 36;
                     Flat(c, $"M{x},{y - 18} L{x + 22},{y} L{x},{y + 18} L{x - 22},{y} Z", Grey(0xC4));
                 }
-            for (var x = 150; x < 380; x += 44)
-                Stroke(c, $"M{x},22 L{x + 180},202 M{x},22 L{x - 180},202", 1f, Grey(0x90), [4f, 3f]);
+            for (var x = -200; x < 560; x += 44)
+                Stroke(c, $"M{x},22 L{x + 252},274 M{x},22 L{x - 252},274", 1f, Grey(0x90), [4f, 3f]);
         });
         using var cuff = Band(sock, 14, 28);
         Shape(c, cuff, Grey(0xEC));
     }
-
-    private static string Dot(float x, float y, float r) =>
-        $"M{x - r},{y} A{r},{r} 0 1 0 {x + r},{y} A{r},{r} 0 1 0 {x - r},{y} Z";
 }

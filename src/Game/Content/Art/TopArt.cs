@@ -43,7 +43,7 @@ internal static class TopArt
     {
         PumpWith(c, null);
         Shape(c, "M232,150 L246,141 L208,98 L194,108 Z");
-        Button(c, 201, 104, 6);
+        Disc(c, 201, 104, 6, Grey(0xFA));
     }
 
     private static void AnkleStrap(SKCanvas c)
@@ -79,7 +79,7 @@ internal static class TopArt
         Shape(c, "M90,212 C140,172 182,122 214,72 L224,80 C192,130 152,180 104,218 Z");
         Shape(c, ShoeGeometry.AnkleStrap);
         Shape(c, "M16,259 C0,256 0,236 22,229 C50,220 80,212 106,205 C116,224 116,246 108,259 Z");
-        Button(c, 218, 74, 5);
+        Disc(c, 218, 74, 5, Grey(0xFA));
         Sole(c);
     }
 
@@ -273,13 +273,6 @@ internal static class TopArt
 
     private static void Sole(SKCanvas c) => Shape(c, SoleStrip, Grey(0xE4));
 
-    private static void Button(SKCanvas c, float x, float y, float r)
-    {
-        using var p = new SKPath();
-        p.AddCircle(x, y, r);
-        Shape(c, p, Grey(0xFA));
-    }
-
     private static void Buckle(SKCanvas c, float x, float y)
     {
         using var frame = new SKPath();
@@ -289,9 +282,6 @@ internal static class TopArt
         using var ring = Minus(frame, inner);
         Shape(c, ring, SKColors.White);
     }
-
-    private static string Dot(float x, float y, float r) =>
-        $"M{x - r},{y} A{r},{r} 0 1 0 {x + r},{y} A{r},{r} 0 1 0 {x - r},{y} Z";
 
     internal static SKPath Heart(float cx, float cy, float size)
     {

@@ -13,9 +13,13 @@ internal static class UiIconArt
     private static readonly SKColor GlyphLine = Darken(Plum, 0.35f);
     private static readonly SKColor GoldLine = Darken(Gold, 0.35f);
 
+    /// <summary>A high-heeled shoe in a 64-unit square.</summary>
+    private const string HeelGlyph =
+        "M6,46 C6,40 14,38 22,38 C32,38 40,22 50,14 L58,14 L58,20 L54,24 L52,56 L48,56 L46,30 C40,40 34,50 24,52 L8,52 C6,52 6,50 6,46 Z";
+
     public static IEnumerable<SpriteDrawing> Drawings(SKTypeface bold)
     {
-        yield return new SpriteDrawing(UiSprites.Logo, 440, 150, c => Logo(c, bold));
+        yield return new SpriteDrawing(UiSprites.Logo, 480, 150, c => Logo(c, bold));
         yield return new SpriteDrawing(UiSprites.LockCoins, 72, 72, c => CoinBadge(c, bold));
         yield return new SpriteDrawing(UiSprites.LockVideo, 72, 72, VideoBadge);
         yield return new SpriteDrawing(UiSprites.Coin, 64, 64, c => Coin(c, 32, 32, 28));
@@ -36,7 +40,7 @@ internal static class UiIconArt
         yield return Filled(UiSprites.IconPlay, "M22,12 L52,32 L22,52 Z");
         yield return new SpriteDrawing(UiSprites.IconCalendar, 64, 64, Calendar);
         yield return new SpriteDrawing(UiSprites.IconPalette, 64, 64, PaletteIcon);
-        yield return Filled(UiSprites.IconHeel, "M6,46 C6,40 14,38 22,38 C32,38 40,22 50,14 L58,14 L58,20 L54,24 L52,56 L48,56 L46,30 C40,40 34,50 24,52 L8,52 C6,52 6,50 6,46 Z");
+        yield return Filled(UiSprites.IconHeel, HeelGlyph);
         yield return Filled(UiSprites.IconTop, "M6,46 C4,40 10,36 18,34 C30,30 38,24 44,16 L58,12 L58,44 L50,44 C44,46 34,50 24,52 L10,52 C8,52 6,50 6,46 Z");
         yield return Filled(UiSprites.IconDeco, "M32,32 C22,16 8,16 8,32 C8,48 22,48 32,32 C42,16 56,16 56,32 C56,48 42,48 32,32 Z M28,32 A4,4 0 1 0 36,32 A4,4 0 1 0 28,32 Z");
         yield return Filled(UiSprites.IconSock, "M22,6 L44,6 L44,34 C44,42 40,46 34,50 L22,56 C14,60 6,56 6,48 C6,42 12,38 20,34 L22,32 Z");
@@ -44,13 +48,17 @@ internal static class UiIconArt
 
     private static void Logo(SKCanvas c, SKTypeface bold)
     {
-        Text(c, bold, "ShoeAtelier", 220, 92, 72, Raspberry, SKColors.White, 10);
-        using var underline = Thicken("M70,118 C150,132 290,132 370,114", 6);
+        Text(c, bold, "ShoeAtelier", 214, 92, 70, Raspberry, SKColors.White, 10);
+        using var underline = Thicken("M64,118 C144,132 284,132 364,114", 6);
         Fill(c, underline, Gold, GoldLine);
-        using var heel = PartPainter.Path("M380,60 C392,52 402,40 410,28 L424,26 L424,32 L420,36 L418,76 L413,76 L412,44 C404,56 396,64 384,66 Z");
-        Fill(c, heel, Plum, SKColors.White, 2);
-        Sparkles(c, 36, 34, 10);
-        Sparkles(c, 414, 104, 8);
+        using var heel = PartPainter.Path(HeelGlyph);
+        c.Save();
+        c.Translate(392, 30);
+        c.Scale(1.3f);
+        Fill(c, heel, Plum, SKColors.White, 2.5f);
+        c.Restore();
+        Sparkles(c, 30, 36, 10);
+        Sparkles(c, 470, 120, 8);
     }
 
     private static void Sparkles(SKCanvas c, float x, float y, float r)
