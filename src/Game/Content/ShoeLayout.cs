@@ -28,7 +28,7 @@ public static class ShoeLayout
         ShoePartKind.Sock => new Rect(0, 0, FrameWidth, 276),
         ShoePartKind.Heel => new Rect(150, 100, 200, 200),
         ShoePartKind.Platform => new Rect(0, 240, 220, 60),
-        ShoePartKind.Deco => new Rect(66, 150, 112, 112),
+        ShoePartKind.Deco => new Rect(74, 158, 96, 96),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
     };
 }

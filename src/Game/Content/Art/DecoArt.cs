@@ -4,13 +4,14 @@ using static ShoeAtelier.Game.Content.Art.PartPainter;
 namespace ShoeAtelier.Game.Content.Art;
 
 /// <summary>
-/// The twenty-eight decorations, each drawn centred in its 112-unit square so that it sits on
-/// the vamp wherever the layout puts the decoration image. Simple silhouettes first: they are
+/// The twenty-eight decorations, each drawn centred on a 112-unit square and scaled into the
+/// decoration rectangle, so that it sits on the vamp wherever the layout puts the image. Simple silhouettes first: they are
 /// small on the shoe and smaller still in their list cells.
 /// </summary>
 internal static class DecoArt
 {
     private const float C = 56;
+    private const float DrawnSize = 112;
 
     public static IReadOnlyList<SpriteDrawing> Drawings()
     {
@@ -28,6 +29,7 @@ internal static class DecoArt
             local[i] = canvas =>
             {
                 canvas.Translate(rect.X, rect.Y);
+                canvas.Scale(rect.Width / DrawnSize, rect.Height / DrawnSize);
                 paint(canvas);
             };
         }

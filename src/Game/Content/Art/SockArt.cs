@@ -38,31 +38,17 @@ internal static class SockArt
         Stitch(c, "M214,90 C250,98 300,96 332,88");
     }
 
-    private static void Striped(SKCanvas c)
+    private static void Striped(SKCanvas c) => Patterned(c, 18, () =>
     {
-        using var sock = FootBelow(18);
-        Shape(c, sock, SKColors.White);
-        Within(c, sock, () =>
-        {
-            for (var y = 40; y < 280; y += 24) Flat(c, $"M0,{y + 40} L360,{y - 4} L360,{y + 8} L0,{y + 52} Z", Grey(0xB4));
-        });
-        using var cuff = Band(sock, 18, 32);
-        Shape(c, cuff, Grey(0xEC));
-    }
+        for (var y = 40; y < 280; y += 24) Flat(c, $"M0,{y + 40} L360,{y - 4} L360,{y + 8} L0,{y + 52} Z", Grey(0xB4));
+    });
 
-    private static void Dotted(SKCanvas c)
+    private static void Dotted(SKCanvas c) => Patterned(c, 26, () =>
     {
-        using var sock = FootBelow(26);
-        Shape(c, sock, SKColors.White);
-        Within(c, sock, () =>
-        {
-            for (var row = 0; row < 16; row++)
-                for (var x = row % 2 * 11; x < 350; x += 22)
-                    Flat(c, Dot(x, 44 + row * 15, 4.5f), Grey(0xAA));
-        });
-        using var cuff = Band(sock, 26, 40);
-        Shape(c, cuff, Grey(0xEC));
-    }
+        for (var row = 0; row < 16; row++)
+            for (var x = row % 2 * 11; x < 350; x += 22)
+                Flat(c, Dot(x, 44 + row * 15, 4.5f), Grey(0xAA));
+    });
 
     private static void Fishnet(SKCanvas c)
     {
@@ -79,39 +65,35 @@ internal static class SockArt
         Stroke(c, sock, 1.5f, Grey(0x80));
     }
 
-    private static void Hearts(SKCanvas c)
+    private static void Hearts(SKCanvas c) => Patterned(c, -4, () =>
     {
-        using var sock = FootBelow(-4);
-        Shape(c, sock, SKColors.White);
-        Within(c, sock, () =>
-        {
-            for (var row = 0; row < 9; row++)
-                for (var x = row % 2 * 20; x < 340; x += 40)
-                {
-                    using var heart = TopArt.Heart(x, 14 + row * 32, 16);
-                    Flat(c, heart, Grey(0xB0));
-                }
-        });
-        using var cuff = Band(sock, -4, 12);
-        Shape(c, cuff, Grey(0xEC));
-    }
+        for (var row = 0; row < 9; row++)
+            for (var x = row % 2 * 20; x < 340; x += 40)
+            {
+                using var heart = TopArt.Heart(x, 14 + row * 32, 16);
+                Flat(c, heart, Grey(0xB0));
+            }
+    });
 
-    private static void Argyle(SKCanvas c)
+    private static void Argyle(SKCanvas c) => Patterned(c, 14, () =>
     {
-        using var sock = FootBelow(14);
+        for (var row = 0; row < 7; row++)
+            for (var x = row % 2 * 22; x < 350; x += 44)
+            {
+                var y = 40 + row * 36;
+                Flat(c, $"M{x},{y - 18} L{x + 22},{y} L{x},{y + 18} L{x - 22},{y} Z", Grey(0xC4));
+            }
+        for (var x = -200; x < 560; x += 44)
+            Stroke(c, $"M{x},22 L{x + 252},274 M{x},22 L{x - 252},274", 1f, Grey(0x90), [4f, 3f]);
+    });
+
+    /// <summary>A white sock up to <paramref name="cuffTop"/> with a pattern on it and a plain cuff band.</summary>
+    private static void Patterned(SKCanvas c, float cuffTop, Action pattern)
+    {
+        using var sock = FootBelow(cuffTop);
         Shape(c, sock, SKColors.White);
-        Within(c, sock, () =>
-        {
-            for (var row = 0; row < 7; row++)
-                for (var x = row % 2 * 22; x < 350; x += 44)
-                {
-                    var y = 40 + row * 36;
-                    Flat(c, $"M{x},{y - 18} L{x + 22},{y} L{x},{y + 18} L{x - 22},{y} Z", Grey(0xC4));
-                }
-            for (var x = -200; x < 560; x += 44)
-                Stroke(c, $"M{x},22 L{x + 252},274 M{x},22 L{x - 252},274", 1f, Grey(0x90), [4f, 3f]);
-        });
-        using var cuff = Band(sock, 14, 28);
+        Within(c, sock, pattern);
+        using var cuff = Band(sock, cuffTop, cuffTop + 14);
         Shape(c, cuff, Grey(0xEC));
     }
 }
