@@ -3,6 +3,7 @@ using ShoeAtelier.Game.Content.Audio;
 using ShoeAtelier.Game.Content.Fonts;
 using ShoeAtelier.Platform.Audio;
 using ShoeAtelier.Platform.Graphics;
+using ShoeAtelier.Platform.Resources;
 using SkiaSharp;
 
 namespace ShoeAtelier.Game.Content;
@@ -20,10 +21,12 @@ public sealed class GameContent
     private readonly Dictionary<string, Sprite> _sprites;
     private readonly Dictionary<string, AudioClip> _sounds;
     private readonly Dictionary<ShoePartKind, IReadOnlyList<Sprite>> _parts;
+    private readonly Atlas _chinese;
 
-    private GameContent(IReadOnlyList<Atlas> atlases, IReadOnlyList<AudioClip> sounds, FontHandle regular, FontHandle bold)
+    private GameContent(IReadOnlyList<Atlas> atlases, Atlas chinese, IReadOnlyList<AudioClip> sounds, FontHandle regular, FontHandle bold)
     {
-        Atlases = atlases.Select(a => a.Texture).ToArray();
+        Atlases = [.. atlases.Select(a => a.Texture), chinese.Texture];
+        _chinese = chinese;
         _sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var atlas in atlases)
             foreach (var sprite in atlas.Sprites)
@@ -35,7 +38,12 @@ public sealed class GameContent
         BoldFont = bold;
     }
 
-    /// <summary>The atlas textures: "Heels", "Platforms", "Tops", "Decos", "Socks" and "Interface".</summary>
+    /// <summary>
+    /// The folder the language manager searches for same-named pictures to show in a Chinese display.
+    /// </summary>
+    public const string ChineseReplacementFolder = "chinese/UI 2.0/2.0";
+
+    /// <summary>The atlas textures: "Heels", "Platforms", "Tops", "Decos", "Socks", "Interface" and "InterfaceChinese".</summary>
     public IReadOnlyList<Texture> Atlases { get; }
 
     public IReadOnlyCollection<Sprite> Sprites => _sprites.Values;
@@ -49,7 +57,8 @@ public sealed class GameContent
         var (regular, bold) = GameFonts.Load();
         var atlasJobs = new List<Task<Atlas>>();
         foreach (var kind in Kinds) atlasJobs.Add(Task.Run(() => AtlasBuilder.Build(ShoeItems.AtlasName(kind), PartDrawings(kind))));
-        atlasJobs.Add(Task.Run(() => BuildInterface(bold)));
+        atlasJobs.Add(Task.Run(() => BuildInterface(bold, chinese: false)));
+        var chineseJob = Task.Run(() => BuildInterface(bold, chinese: true));
         var soundJobs = new[]
         {
             Task.Run(() => (IReadOnlyList<AudioClip>)[MusicTracks.Menu()]),
@@ -58,7 +67,7 @@ public sealed class GameContent
         };
         var atlases = atlasJobs.Select(j => j.GetAwaiter().GetResult()).ToArray();
         var sounds = soundJobs.SelectMany(j => j.GetAwaiter().GetResult()).ToArray();
-        return new GameContent(atlases, sounds, regular, bold);
+        return new GameContent(atlases, chineseJob.GetAwaiter().GetResult(), sounds, regular, bold);
     }
 
     public Sprite Sprite(string name) =>
@@ -68,6 +77,13 @@ public sealed class GameContent
 
     /// <summary>The sprites of one kind in number order: element 0 is "Heel_1" and so on.</summary>
     public IReadOnlyList<Sprite> ShoeParts(ShoePartKind kind) => _parts[kind];
+
+    /// <summary>
+    /// Files the pictures that replace interface pictures of the same name in a Chinese display
+    /// (the wordmark) under <see cref="ChineseReplacementFolder"/>. They are not in the name look-up,
+    /// which keeps the English pictures.
+    /// </summary>
+    public void RegisterReplacements(ResourceRegistry resources) => resources.Register(ChineseReplacementFolder, _chinese.Sprites);
 
     public AudioClip Sound(string name) =>
         _sounds.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"no sound named \"{name}\"");
@@ -85,10 +101,12 @@ public sealed class GameContent
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
     };
 
-    private static Atlas BuildInterface(FontHandle bold)
+    private static Atlas BuildInterface(FontHandle bold, bool chinese)
     {
         using var data = SKData.CreateCopy(bold.FileData.Span);
         using var face = SKTypeface.FromData(data) ?? throw new InvalidOperationException($"{bold} could not be read as a font");
-        return AtlasBuilder.Build(UiSprites.AtlasName, [.. UiChromeArt.Drawings(), .. UiIconArt.Drawings(face)]);
+        return chinese
+            ? AtlasBuilder.Build(UiSprites.AtlasName + "Chinese", [UiIconArt.ChineseLogo(face)])
+            : AtlasBuilder.Build(UiSprites.AtlasName, [.. UiChromeArt.Drawings(), .. UiIconArt.Drawings(face)]);
     }
 }

@@ -1,4 +1,5 @@
 using ShoeAtelier.Game.Content;
+using ShoeAtelier.Platform.Resources;
 
 namespace ShoeAtelier.Game.Tests.Content;
 
@@ -48,5 +49,19 @@ public sealed class InterfaceArtTests(ContentFixture fixture)
         var y = (int)((1 - hand.Pivot.Y) * hand.TextureRect.Height);
         Assert.True(ContentFixture.Alpha(hand, x, y + 2) > 128, "the pivot is not on the finger");
         Assert.True(ContentFixture.Alpha(hand, x, Math.Max(0, y - 4)) < 128, "the pivot is not at the tip");
+    }
+
+    [Fact]
+    public void A_chinese_wordmark_of_the_same_name_and_size_is_filed_for_the_language_manager()
+    {
+        var resources = new ResourceRegistry();
+        _content.RegisterReplacements(resources);
+        var replacement = Assert.Single(resources.LoadAll("chinese/UI 2.0/2.0"));
+        var english = _content.Sprite(UiSprites.Logo);
+        Assert.Equal(english.Name, replacement.Name);
+        Assert.Equal(english.TextureRect.Width, replacement.TextureRect.Width);
+        Assert.Equal(english.TextureRect.Height, replacement.TextureRect.Height);
+        Assert.NotSame(english.Texture, replacement.Texture);
+        Assert.Same(english, _content.Sprite(UiSprites.Logo));
     }
 }

@@ -19,7 +19,7 @@ internal static class UiIconArt
 
     public static IEnumerable<SpriteDrawing> Drawings(SKTypeface bold)
     {
-        yield return new SpriteDrawing(UiSprites.Logo, 480, 150, c => Logo(c, bold));
+        yield return Logo(bold, "ShoeAtelier", 70);
         yield return new SpriteDrawing(UiSprites.LockCoins, 72, 72, c => CoinBadge(c, bold));
         yield return new SpriteDrawing(UiSprites.LockVideo, 72, 72, VideoBadge);
         yield return new SpriteDrawing(UiSprites.Coin, 64, 64, c => Coin(c, 32, 32, 28));
@@ -46,9 +46,12 @@ internal static class UiIconArt
         yield return Filled(UiSprites.IconSock, "M22,6 L44,6 L44,34 C44,42 40,46 34,50 L22,56 C14,60 6,56 6,48 C6,42 12,38 20,34 L22,32 Z");
     }
 
-    private static void Logo(SKCanvas c, SKTypeface bold)
+    /// <summary>The Chinese wordmark that replaces <see cref="UiSprites.Logo"/> in a Chinese display.</summary>
+    public static SpriteDrawing ChineseLogo(SKTypeface bold) => Logo(bold, "高跟鞋工坊", 76);
+
+    private static SpriteDrawing Logo(SKTypeface bold, string wordmark, float size) => new(UiSprites.Logo, 480, 150, c =>
     {
-        Text(c, bold, "ShoeAtelier", 214, 92, 70, Raspberry, SKColors.White, 10);
+        Text(c, bold, wordmark, 214, 92, size, Raspberry, SKColors.White, 10);
         using var underline = Thicken("M64,118 C144,132 284,132 364,114", 6);
         Fill(c, underline, Gold, GoldLine);
         using var heel = PartPainter.Path(HeelGlyph);
@@ -59,7 +62,7 @@ internal static class UiIconArt
         c.Restore();
         Sparkles(c, 30, 36, 10);
         Sparkles(c, 470, 120, 8);
-    }
+    });
 
     private static void Sparkles(SKCanvas c, float x, float y, float r)
     {
