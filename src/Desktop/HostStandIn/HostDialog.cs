@@ -36,9 +36,9 @@ internal sealed class HostDialog : Behaviour
             art, "", 22, HostUi.Ink, fullPage ? TextAnchor.UpperLeft : TextAnchor.MiddleCenter);
         var buttonsY = fullPage ? 48 : 32;
         dialog._primary = HostUi.Button(HostUi.Rect(card.gameObject, "Primary", new Vector2(0.5f, 0), new Vector2(1, 0), new Vector2(8, buttonsY), new Vector2(-24, buttonsY + 80)),
-            art, "", HostUi.Raspberry, dialog.PressPrimary);
+            art, "", HostUi.Raspberry, dialog.PressPrimary, fontSize: 24);
         dialog._secondary = HostUi.Button(HostUi.Rect(card.gameObject, "Secondary", Vector2.Zero, new Vector2(0.5f, 0), new Vector2(24, buttonsY), new Vector2(-8, buttonsY + 80)),
-            art, "", Platform.Graphics.Color.White, dialog.PressSecondary);
+            art, "", Platform.Graphics.Color.White, dialog.PressSecondary, fontSize: 24);
         dialog._primaryLabel = dialog._primary.GetComponentInChildren<Text>(includeInactive: true)!;
         dialog._secondaryLabel = dialog._secondary.GetComponentInChildren<Text>(includeInactive: true)!;
         return dialog;

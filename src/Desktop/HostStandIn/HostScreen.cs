@@ -64,7 +64,7 @@ public sealed class HostScreen : Behaviour
         HostUi.Paint(strip, HostUi.Plum);
         _bannerPicture = HostUi.Picture(HostUi.Rect(strip.gameObject, "Picture", Vector2.Zero, new Vector2(0, 1), new Vector2(8, 6), new Vector2(80, -6)), null);
         HostUi.Label(HostUi.Rect(strip.gameObject, "Text", Vector2.Zero, Vector2.One, new Vector2(96, 0), new Vector2(-64, 0)),
-            _art, "Shoe Boutique · new heels every week", 22, Platform.Graphics.Color.White, TextAnchor.MiddleLeft);
+            _art, "Shoe Boutique · new heels weekly", 22, Platform.Graphics.Color.White, TextAnchor.MiddleLeft);
         HostUi.Label(HostUi.Box(strip.gameObject, "AdBadge", new Vector2(1, 0.5f), new Vector2(48, 28), new Vector2(-36, 0)),
             _art, "Ad", 18, HostUi.Gold);
         Banner = strip.gameObject;
@@ -86,7 +86,8 @@ public sealed class HostScreen : Behaviour
     /// <summary>Shows the banner, or renews it with the next picture when it is up already.</summary>
     public void ShowBanner()
     {
-        HostUi.ShowPicture(_bannerPicture, _art.Picture(_banners++));
+        HostUi.ShowPicture(_bannerPicture, _art.Picture(_banners), _banners);
+        _banners++;
         Banner.SetActive(true);
     }
 
@@ -108,7 +109,8 @@ public sealed class HostScreen : Behaviour
         int side = size > 0 ? size : DefaultIconSize;
         _icon.anchoredPosition = new Vector2(x, -y);
         _icon.sizeDelta = new Vector2(side, side);
-        HostUi.ShowPicture(_iconPicture, _art.Picture(_icons++));
+        HostUi.ShowPicture(_iconPicture, _art.Picture(_icons), _icons);
+        _icons++;
         _icon.gameObject.SetActive(true);
     }
 

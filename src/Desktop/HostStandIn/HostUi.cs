@@ -58,11 +58,16 @@ internal static class HostUi
         return image;
     }
 
-    /// <summary>Without a picture the frame stays as a soft plum block, so the ad's place still shows.</summary>
-    public static void ShowPicture(Image image, Sprite? sprite)
+    private static readonly Color[] PictureTints = [Raspberry, Plum, Gold];
+
+    /// <summary>
+    /// The shoe parts are drawn pale so the player's palette can tint them; ads tint them in the
+    /// game's own colours, a different one each time. Without a picture the frame stays a soft plum block.
+    /// </summary>
+    public static void ShowPicture(Image image, Sprite? sprite, int n = 0)
     {
         image.sprite = sprite;
-        image.color = sprite is null ? Plum.WithAlpha(0.25f) : Color.White;
+        image.color = sprite is null ? Plum.WithAlpha(0.25f) : PictureTints[(int)((uint)n % (uint)PictureTints.Length)];
     }
 
     public static Text Label(RectTransform rt, HostArt art, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)

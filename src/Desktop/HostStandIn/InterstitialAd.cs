@@ -43,7 +43,8 @@ internal sealed class InterstitialAd : Behaviour
     public void Show(string title, int closeSize = DefaultCloseSize)
     {
         _title.text = title;
-        HostUi.ShowPicture(_picture, _art.Picture(_shown++));
+        HostUi.ShowPicture(_picture, _art.Picture(_shown), _shown);
+        _shown++;
         // the size comes from the game; keep the button something a finger can hit and the card can hold
         float side = Math.Clamp(closeSize, 24, 160);
         _close.sizeDelta = new Vector2(side, side);

@@ -21,7 +21,7 @@ internal sealed class ToastQueue : Behaviour
 
     public static ToastQueue Build(GameObject canvas, HostArt art)
     {
-        var box = HostUi.Box(canvas, "Toast", new Vector2(0.5f, 0), new Vector2(440, 72), new Vector2(0, 180));
+        var box = HostUi.Box(canvas, "Toast", new Vector2(0.5f, 0), new Vector2(440, 72), new Vector2(0, 140));
         HostUi.Paint(box, HostUi.Ink.WithAlpha(0.9f), art.ButtonFrame, catchesPointer: false);
         var toasts = canvas.AddComponent<ToastQueue>();
         toasts._box = box.gameObject;

@@ -69,7 +69,8 @@ internal sealed class VideoAd : Behaviour
     {
         _length = _left = seconds;
         _shownSecond = -1;
-        HostUi.ShowPicture(_picture, _art.Picture(_played++));
+        HostUi.ShowPicture(_picture, _art.Picture(_played), _played);
+        _played++;
         _close.SetActive(closable);
         gameObject.SetActive(true);
         ShowTime();
