@@ -64,10 +64,11 @@ public sealed class DesktopApp
             Host = host,
             HostMessages = host.Answers,
         });
-        host.Attach(engine, new HostArt(), application.Quit);
+        var content = GameContent.Build();
+        host.Attach(engine, HostArt.From(content), application.Quit);
         using var sound = SoundDevice.Open(settings.Mute, log);
         AudioSystem.Of(engine).Output = sound.Output;
-        GameScenes.Start(engine, new GameSetup(GameContent.Build()));
+        GameScenes.Start(engine, new GameSetup(content));
 
         int frame = 0;
         while (!window.CloseRequested && !terminateRequested && !application.QuitRequested)
