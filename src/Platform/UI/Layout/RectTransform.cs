@@ -119,23 +119,15 @@ public sealed class RectTransform : Transform
     /// <summary>
     /// The four corners in world space: bottom-left, top-left, top-right, bottom-right.
     /// </summary>
-    public void GetWorldCorners(Vector3[] corners)
-    {
-        if (corners is null || corners.Length < 4)
-            throw new ArgumentException("GetWorldCorners needs an array of at least 4 points", nameof(corners));
-        var r = worldRect;
-        corners[0] = new Vector3(r.X, r.Y, 0);
-        corners[1] = new Vector3(r.X, r.YMax, 0);
-        corners[2] = new Vector3(r.XMax, r.YMax, 0);
-        corners[3] = new Vector3(r.XMax, r.Y, 0);
-    }
+    public void GetWorldCorners(Vector3[] corners) => WriteCorners(worldRect, corners);
 
     /// <summary>The four corners in the object's own space, in the same order as the world corners.</summary>
-    public void GetLocalCorners(Vector3[] corners)
+    public void GetLocalCorners(Vector3[] corners) => WriteCorners(rect, corners);
+
+    private static void WriteCorners(Rect r, Vector3[] corners)
     {
         if (corners is null || corners.Length < 4)
-            throw new ArgumentException("GetLocalCorners needs an array of at least 4 points", nameof(corners));
-        var r = rect;
+            throw new ArgumentException("the corners need an array of at least 4 points", nameof(corners));
         corners[0] = new Vector3(r.X, r.Y, 0);
         corners[1] = new Vector3(r.X, r.YMax, 0);
         corners[2] = new Vector3(r.XMax, r.YMax, 0);
