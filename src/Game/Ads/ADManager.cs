@@ -59,6 +59,8 @@ public sealed partial class ADManager : Behaviour
 
     protected override void Start()
     {
+        // A later copy has destroyed itself in its creation; it must not ask for a second banner.
+        if (gameObject.isDestroyRequested) return;
         Log.Write("===Start==");
         insertTimeLimit = ggtype switch { 1 => 60, 2 => 20, 3 => 1, _ => 0 };
         nativeTest = Child("Canvas_AD/ADTest/native");

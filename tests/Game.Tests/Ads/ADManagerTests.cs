@@ -259,6 +259,9 @@ public sealed class ADManagerTests
         Assert.True(first.Exists());
         Assert.Same(first, w.Engine.Find(ADManager.ObjectName)!.GetComponent<ADManager>());
         Assert.Equal(2, w.Host.LogLines.Count(l => l == "===awake=="));
+        Assert.Equal(2, w.Bridge.Queries.Count); // the copy still asks for the ad type...
+        Assert.Equal(1, w.Host.LogLines.Count(l => l == "===Start==")); // ...but starts nothing
+        Assert.Equal(1, w.CallsOf("showBanner"));
     }
 
     [Fact]
