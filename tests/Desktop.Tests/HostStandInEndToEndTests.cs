@@ -1,0 +1,24 @@
+using ShoeAtelier.Desktop.Tests.EndToEnd;
+
+namespace ShoeAtelier.Desktop.Tests;
+
+/// <summary>The real game with its host stand-in, as the command line sets it up.</summary>
+public sealed class HostStandInEndToEndTests
+{
+    [SkippableTheory]
+    [InlineData(new[] { "--market", "CN", "--ad-type", "2" }, "==ggtype==2", "host stand-in: com.game.common.CorvaneMainActivity.showBanner()")]
+    [InlineData(new[] { "--market", "EN", "--ad-type", "0" }, "==ggtype==3", "host stand-in: com.game.common.CorvaneMainActivity.showBanner()")]
+    [InlineData(new[] { "--no-host" }, "ADManager.Awake on \"ADManager\" failed: HostCallException", "==ggtype=0=")]
+    public void The_ad_manager_starts_with_the_answer_the_stand_in_gives(string[] args, string adType, string banner)
+    {
+        var missing = XvfbDisplay.MissingPrerequisite();
+        Skip.If(missing is not null, missing);
+        using var display = XvfbDisplay.Start();
+        var data = Directory.CreateTempSubdirectory("shoe-atelier-host-");
+        using var game = GameProcess.Start(display, data.FullName, args);
+
+        game.WaitForLine(adType);
+        game.WaitForLine(banner);
+        Assert.Equal(0, game.Terminate());
+    }
+}
