@@ -32,8 +32,9 @@ public sealed class SoundTests(ContentFixture fixture)
     {
         var s = _content.Sound(name).Samples;
         var n = s.Length;
-        // The music still sounds at the seam, so a seamless join is not just silence meeting silence.
-        Assert.True(Loudness.GatedRmsDb(s.AsSpan(n - 4410)) > -45f, "the track fades out before its end");
+        // The last chord still rings as the loop comes round, so its tail has to carry on into
+        // the start; a track whose notes were cut or faded at the end would be quiet here.
+        Assert.True(Rms(s.AsSpan(n - 441)) > 300, "the track fades out before its end");
         // Across the seam the wave moves no more than it does between its neighbours on either side.
         var seam = Math.Abs(s[0] - s[n - 1]);
         var before = Math.Abs(s[n - 1] - s[n - 2]);
@@ -58,6 +59,13 @@ public sealed class SoundTests(ContentFixture fixture)
     {
         foreach (var name in SoundNames.Effects.Concat(SoundNames.Music))
             Assert.True(_content.Sound(name).Samples.Max(v => Math.Abs((int)v)) < 32767, $"{name} clips");
+    }
+
+    private static double Rms(ReadOnlySpan<short> samples)
+    {
+        double sum = 0;
+        foreach (var v in samples) sum += (double)v * v;
+        return Math.Sqrt(sum / samples.Length);
     }
 
     private static double TypicalCurvature(short[] s)

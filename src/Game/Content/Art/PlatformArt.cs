@@ -39,20 +39,25 @@ internal static class PlatformArt
     {
         using var p = Path(Rounded);
         Shape(c, p);
-        Within(c, p, () => Flat(c, "M0,280 L190,280 L190,300 L0,300 Z", Grey(0xBC)));
-        Stitch(c, "M14,270 L160,270");
+        Within(c, p, () =>
+        {
+            Flat(c, "M0,280 L190,280 L190,300 L0,300 Z", Grey(0xBC));
+            Stitch(c, "M8,270 L190,270");
+        });
     }
 
     private static void Spool(SKCanvas c)
     {
-        Shape(c, Rounded);
-        Stroke(c, "M10,268 L164,268 M8,284 L172,284", 2f, Detail);
+        using var p = Path(Rounded);
+        Shape(c, p);
+        Within(c, p, () => Stroke(c, "M0,268 L190,268 M0,284 L190,284", 2f, Detail));
     }
 
     private static void Wedge(SKCanvas c)
     {
-        Shape(c, WedgeFront);
-        Stitch(c, "M12,282 L170,282");
+        using var p = Path(WedgeFront);
+        Shape(c, p);
+        Within(c, p, () => Stitch(c, "M10,284 L190,284"));
     }
 
     private static void Flared(SKCanvas c) => Shape(c, FlaredFoot);
@@ -80,8 +85,9 @@ internal static class PlatformArt
 
     private static void ArchWedge(SKCanvas c)
     {
-        Shape(c, WedgeFront);
-        Stroke(c, "M12,272 L164,272", 1.4f, Detail);
+        using var p = Path(WedgeFront);
+        Shape(c, p);
+        Within(c, p, () => Stroke(c, "M0,272 L190,272", 1.4f, Detail));
     }
 
     private static void Crystal(SKCanvas c)

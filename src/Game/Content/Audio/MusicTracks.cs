@@ -60,7 +60,7 @@ internal static class MusicTracks
             s => Bars(order, beat, (t0, chord, _) =>
             {
                 for (var i = 0; i < 8; i++) s.Tone(t0 + i * beat / 2, beat * 0.4f, Synth.Hz(chord[i % 3] + 12), Voice.Pluck with { Decay = 0.1f }, 0.1f);
-                foreach (var n in chord) s.Tone(t0, 4 * beat, Synth.Hz(n), Voice.Pad with { Attack = 0.2f }, 0.06f);
+                foreach (var n in chord) s.Tone(t0, 4 * beat + 0.4f, Synth.Hz(n), Voice.Pad with { Attack = 0.2f }, 0.08f);
             }),
             s => Bars(order, beat, (t0, _, _) =>
             {
