@@ -21,6 +21,7 @@ public sealed class GameContent
     private readonly Dictionary<string, Sprite> _sprites;
     private readonly Dictionary<string, AudioClip> _sounds;
     private readonly Dictionary<ShoePartKind, IReadOnlyList<Sprite>> _parts;
+    private readonly Dictionary<ShoePartKind, IReadOnlyList<Sprite>> _icons;
     private readonly Atlas _chinese;
 
     private GameContent(IReadOnlyList<Atlas> atlases, Atlas chinese, IReadOnlyList<AudioClip> sounds, FontHandle regular, FontHandle bold)
@@ -34,6 +35,7 @@ public sealed class GameContent
                     throw new InvalidOperationException($"sprite name \"{sprite.Name}\" is used twice");
         _sounds = sounds.ToDictionary(c => c.Name, StringComparer.Ordinal);
         _parts = Kinds.ToDictionary(k => k, k => (IReadOnlyList<Sprite>)ShoeItems.Names(k).Select(Sprite).ToArray());
+        _icons = Kinds.ToDictionary(k => k, k => (IReadOnlyList<Sprite>)_parts[k].Select(InkBounds.Trim).ToArray());
         Font = regular;
         BoldFont = bold;
     }
@@ -77,6 +79,12 @@ public sealed class GameContent
 
     /// <summary>The sprites of one kind in number order: element 0 is "Heel_1" and so on.</summary>
     public IReadOnlyList<Sprite> ShoeParts(ShoePartKind kind) => _parts[kind];
+
+    /// <summary>
+    /// The same pictures trimmed to what they paint, for item cells: same names and textures,
+    /// smaller regions. Not for the shoe itself, whose images need the full frames to line up.
+    /// </summary>
+    public IReadOnlyList<Sprite> ItemIcons(ShoePartKind kind) => _icons[kind];
 
     /// <summary>
     /// Files the pictures that replace interface pictures of the same name in a Chinese display

@@ -108,7 +108,35 @@ public sealed class ShoeArtTests(ContentFixture fixture)
                 Assert.True(Difference(parts[a], parts[b]) > 0.05, $"{parts[a].Name} and {parts[b].Name} look alike");
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Item_icons_are_the_parts_trimmed_to_their_ink(ShoePartKind kind)
+    {
+        var parts = _content.ShoeParts(kind);
+        var icons = _content.ItemIcons(kind);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            Sprite part = parts[i], icon = icons[i];
+            Assert.Equal(part.Name, icon.Name);
+            Assert.Same(part.Texture, icon.Texture);
+            var p = part.TextureRect;
+            var r = icon.TextureRect;
+            Assert.True(r.X >= p.X && r.Y >= p.Y && r.XMax <= p.XMax && r.YMax <= p.YMax, $"{icon.Name} leaves its picture");
+            int left = (int)(r.X - p.X), top = (int)(r.Y - p.Y), w = (int)r.Width, h = (int)r.Height;
+            Assert.True(ColumnHasAny(part, left, top, h) && ColumnHasAny(part, left + w - 1, top, h), $"{icon.Name} is not tight left and right");
+        }
+        // A heel sits in the corner of its frame; its icon is what lets a cell centre it.
+        if (kind == ShoePartKind.Heel) Assert.True(icons[0].TextureRect.Width < parts[0].TextureRect.Width / 2);
+    }
+
     public static TheoryData<ShoePartKind> Kinds() => new(Enum.GetValues<ShoePartKind>());
+
+    private static bool ColumnHasAny(Sprite part, int column, int top, int height)
+    {
+        for (var y = top; y < top + height; y++)
+            if (ContentFixture.Alpha(part, column, y) > 0) return true;
+        return false;
+    }
 
     private static bool RowHasInk(Sprite part, int row)
     {
