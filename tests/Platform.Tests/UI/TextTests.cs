@@ -39,6 +39,7 @@ public class TextTests
     {
         { "hello world again", 60, "hello world|again" },
         { "你好世界", 25, "你好|世界" },
+        { "你好，世界。", 25, "你|好，|世|界。" },
         { "abcdefghij", 20, "abcd|efgh|ij" },
         { "two\nlines", 500, "two|lines" },
         { "<b>bo</b>ld   words", 30, "bold|words" },

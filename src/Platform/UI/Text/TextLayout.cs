@@ -18,7 +18,7 @@ public readonly record struct TextLayoutSettings(
 /// and when wrapping, before a word that would pass the width: words are runs of letters, a
 /// single ideograph (Chinese breaks between any two characters) or runs of spaces; spaces at a
 /// wrapped line's end or start take no room. A word wider than a whole line is broken between
-/// characters. Buffers are reused, so laying out the same label again allocates nothing.
+/// characters; closing punctuation stays with the word before it. Buffers are reused, so laying out the same label again allocates nothing.
 /// </summary>
 public sealed class TextLayout
 {
@@ -113,10 +113,14 @@ public sealed class TextLayout
             while (i < text.Length && IsSpace(text[i])) i++;
             return i;
         }
-        if (IsWide(c)) return i + 1;
-        while (i < text.Length && text[i] != '\n' && !IsSpace(text[i]) && !IsWide(text[i])) i++;
+        if (IsWide(c)) i++;
+        else while (i < text.Length && text[i] != '\n' && !IsSpace(text[i]) && !IsWide(text[i])) i++;
+        // closing punctuation never starts a line: it stays with the word before it
+        while (i < text.Length && IsClosingPunctuation(text[i])) i++;
         return i;
     }
+
+    private static bool IsClosingPunctuation(char c) => "，。！？、；：）」』】》〉…!?,.;:)".Contains(c);
 
     private static float SizeOf(in StyledSpan span, in TextLayoutSettings s) => span.Size > 0 ? span.Size : s.FontSize;
 
