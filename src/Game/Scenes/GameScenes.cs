@@ -16,10 +16,11 @@ public static class GameScenes
         scenes.Register(GameSceneNames.GameplayScene, s => GameplaySceneBuilder.Build(s, setup));
     }
 
-    /// <summary>Registers the scenes and opens the first of them.</summary>
+    /// <summary>Registers the scenes and opens the first of them; each scene that opens says so in the log.</summary>
     public static void Start(Engine engine, GameSetup setup)
     {
         Register(engine.Scenes, setup);
+        engine.Scenes.sceneLoaded += scene => engine.Log.Write($"Scene {scene.name} opened");
         engine.StartWith(engine.Scenes.NameOf(0));
     }
 }
