@@ -55,7 +55,7 @@ internal static class ShoeGeometry
         using var foot = PartPainter.Path(Foot);
         using var band = new SKPath();
         band.AddRect(new SKRect(-20, top, 380, 320));
-        return foot.Op(band, SKPathOp.Intersect) ?? new SKPath();
+        return Combine(foot, band, SKPathOp.Intersect);
     }
 
     /// <summary><paramref name="shape"/> cut to the horizontal band between two heights.</summary>
@@ -63,10 +63,15 @@ internal static class ShoeGeometry
     {
         using var band = new SKPath();
         band.AddRect(new SKRect(-20, top, 380, bottom));
-        return shape.Op(band, SKPathOp.Intersect) ?? new SKPath();
+        return Combine(shape, band, SKPathOp.Intersect);
     }
 
-    public static SKPath Minus(SKPath shape, SKPath hole) => shape.Op(hole, SKPathOp.Difference) ?? new SKPath();
+    public static SKPath Minus(SKPath shape, SKPath hole) => Combine(shape, hole, SKPathOp.Difference);
 
-    public static SKPath Union(SKPath a, SKPath b) => a.Op(b, SKPathOp.Union) ?? new SKPath();
+    public static SKPath Union(SKPath a, SKPath b) => Combine(a, b, SKPathOp.Union);
+
+    public static SKPath Intersect(SKPath a, SKPath b) => Combine(a, b, SKPathOp.Intersect);
+
+    private static SKPath Combine(SKPath a, SKPath b, SKPathOp op) =>
+        a.Op(b, op) ?? throw new InvalidOperationException($"Skia could not {op} two shapes ({a.Bounds}, {b.Bounds})");
 }

@@ -35,7 +35,7 @@ internal static class TopArt
         Shape(c, open);
         Stroke(c, "M122,200 C170,204 230,150 330,78", 3f, Outline);
         Stroke(c, "M40,232 C60,244 62,254 58,258", 1.5f, Detail);
-        Stroke(c, peep, 1.5f, Outline);
+        Within(c, body, () => Stroke(c, peep, 1.5f, Outline));
         Sole(c);
     }
 
@@ -156,7 +156,7 @@ internal static class TopArt
             lattice.AddPoly([new(x + 260, 300), new(x + 268, 300), new(x + 8, 20), new(x, 20)]);
         }
         using var rim = Band(boot, 40, 50);
-        using var cage = boot.Op(lattice, SKPathOp.Intersect) ?? new SKPath();
+        using var cage = Intersect(boot, lattice);
         using var whole = Union(cage, rim);
         Shape(c, whole);
         Sole(c);
@@ -218,7 +218,7 @@ internal static class TopArt
             ribbons.AddPoly([new(200, y + 30), new(200, y + 40), new(340, y + 10), new(340, y)]);
             ribbons.AddPoly([new(200, y), new(200, y + 10), new(340, y + 40), new(340, y + 30)]);
         }
-        using var wrap = foot.Op(ribbons, SKPathOp.Intersect) ?? new SKPath();
+        using var wrap = Intersect(foot, ribbons);
         using var band = Band(wrap, -10, 110);
         Shape(c, band);
         Lining(c);

@@ -92,9 +92,11 @@ internal static class UiPainter
     {
         using var line = PartPainter.Path(svg);
         using var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-        var outline = new SKPath();
+        using var outline = new SKPath();
         paint.GetFillPath(line, outline);
-        return outline.Op(outline, SKPathOp.Union) ?? outline;
+        // The stroke's outline overlaps itself where the line turns; merging it keeps the icon's
+        // own outline from being drawn inside it.
+        return outline.Simplify() ?? throw new InvalidOperationException($"Skia could not simplify the outline of \"{svg}\"");
     }
 
     /// <summary>Centred text in the shipped bold font.</summary>
