@@ -57,7 +57,7 @@ public sealed class UiSystem
     public void SetWindowSize(float width, float height) => Viewport = CanvasViewport.Fit(width, height);
 
     /// <summary>The topmost graphic the pointer would hit at <paramref name="canvasPoint"/>, as a press would find it.</summary>
-    public Graphic? RaycastAt(System.Numerics.Vector2 canvasPoint) => Pointer.HitTest(canvasPoint);
+    public Graphic? RaycastAt(System.Numerics.Vector2 canvasPoint) => Pointer.HitTest(canvasPoint, fresh: true);
 
     // --- registries -------------------------------------------------------------------------
 

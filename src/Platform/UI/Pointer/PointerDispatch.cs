@@ -24,7 +24,7 @@ internal sealed class PointerDispatch
     private readonly UiSystem _ui;
     private readonly InputState _input;
     private readonly List<RaycastTarget> _targets = new();
-    private int _targetsFrame = -1;
+    private bool _targetsCurrent;
 
     private bool _down;
     private Vector2 _pressPosition;
@@ -50,6 +50,7 @@ internal sealed class PointerDispatch
     public void Dispatch()
     {
         ref readonly var frame = ref _input.Frame;
+        _targetsCurrent = false; // one walk serves the whole dispatch, never a later one
         var position = frame.PointerPosition;
         bool moved = position != _lastPosition;
 
@@ -112,17 +113,20 @@ internal sealed class PointerDispatch
         _pressed = null;
         _pressedInside = false;
         _dragCandidate = null;
-        if (pressed is not null && !pressed.isDestroyed && FindUp<Button>(HitTest(position)) == pressed) pressed.Tapped();
+        if (pressed is not null && !pressed.isDestroyed && FindUp<Button>(HitTest(position)) == pressed)
+        {
+            pressed.Tapped();
+            _targetsCurrent = false; // the click may have opened or closed something
+        }
     }
 
-    /// <summary>The topmost raycast target under <paramref name="position"/>, from a fresh walk once per frame.</summary>
-    public Graphic? HitTest(Vector2 position)
+    /// <summary>The topmost raycast target under <paramref name="position"/>; <paramref name="fresh"/> walks the tree again.</summary>
+    public Graphic? HitTest(Vector2 position, bool fresh = false)
     {
-        int frame = _ui.Engine.Time.frameCount;
-        if (_targetsFrame != frame)
+        if (fresh || !_targetsCurrent)
         {
             _ui.Walk.CollectRaycastTargets(_targets);
-            _targetsFrame = frame;
+            _targetsCurrent = true;
         }
         for (int i = _targets.Count - 1; i >= 0; i--)
         {
