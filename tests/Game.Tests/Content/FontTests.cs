@@ -30,7 +30,7 @@ public sealed class FontTests(ContentFixture fixture)
 
     [Theory]
     [MemberData(nameof(Weights))]
-    public void The_font_covers_ascii_full_width_punctuation_and_the_common_hanzi(string weight)
+    public void The_font_covers_ascii_full_width_punctuation_and_all_gb2312_hanzi(string weight)
     {
         using var font = Open(weight);
         var ascii = new string(Enumerable.Range(0x20, 0x7F - 0x20).Select(i => (char)i).ToArray());
@@ -40,15 +40,15 @@ public sealed class FontTests(ContentFixture fixture)
         Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
         var gb2312 = Encoding.GetEncoding("gb2312");
         var hanzi = new StringBuilder();
-        for (var hi = 0xB0; hi <= 0xD7; hi++)
+        for (var hi = 0xB0; hi <= 0xF7; hi++)
             for (var lo = 0xA1; lo <= 0xFE; lo++)
             {
                 if (hi == 0xD7 && lo > 0xF9) break;
                 hanzi.Append(gb2312.GetString([(byte)hi, (byte)lo]));
             }
-        Assert.Equal(3755, hanzi.Length);
+        Assert.Equal(6763, hanzi.Length);
         var missing = hanzi.ToString().Where(c => !font.ContainsGlyphs(c.ToString())).ToArray();
-        Assert.True(missing.Length == 0, $"{missing.Length} common hanzi missing, first {new string(missing.Take(10).ToArray())}");
+        Assert.True(missing.Length == 0, $"{missing.Length} hanzi missing, first {new string(missing.Take(10).ToArray())}");
     }
 
     [Fact]
