@@ -80,7 +80,7 @@ public sealed partial class MenuManager : Behaviour
     {
         if (menu.name.Contains("Scroll", StringComparison.Ordinal)) SoundManager.Instance?.Play_ButtonClick();
         menu.SetActive(true);
-        menu.GetComponent<Animator>()?.SetBool("IsOpen", true);
+        menu.GetComponent<Animator>()?.SetBool(PanelAnimations.IsOpen, true);
     }
 
     protected override void Update()

@@ -3,6 +3,7 @@ using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Menus;
+using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Core;
 
 namespace ShoeAtelier.Game.Scenes;
@@ -38,10 +39,13 @@ public static class GameplaySceneBuilder
     /// <summary>A mode's menu, hidden until the start opens it: its title over the shoe the player will dress.</summary>
     private static void ModeMenu(GameObject holder, string name, string title, GameSetup setup, int item)
     {
-        var menu = UiKit.Fill(holder, name);
+        var panel = UiKit.Fill(holder, name);
+        var menu = UiKit.Fill(panel, UiKit.AnimationHolder);
+        // Opened by the menu manager's start; closing comes with the mode's own menus.
+        panel.AddMenuAnimator(UiKit.AnimationHolder, closeEvent: null);
         UiKit.Label(UiKit.Box(menu, "Title", UiKit.TopCentre, new Vector2(0f, -64f), new Vector2(360f, 64f)),
             title, setup.Content.BoldFont, UiKit.TitleSize, UiKit.Ink);
         ShoePreview.Build(menu, "Shoe", UiKit.TopCentre, new Vector2(0f, -300f), setup.Content, item);
-        menu.SetActive(false);
+        panel.SetActive(false);
     }
 }

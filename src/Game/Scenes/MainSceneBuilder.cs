@@ -4,16 +4,16 @@ using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Sound;
+using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Core;
-using ShoeAtelier.Platform.Graphics;
 
 namespace ShoeAtelier.Game.Scenes;
 
 /// <summary>The main menu: the title, a shoe, the two mode buttons and the audio switch.</summary>
 public static class MainSceneBuilder
 {
-    public const string DesignButtonPath = "Canvas/Menus/MenuMain/ButtonDesign";
-    public const string DreamButtonPath = "Canvas/Menus/MenuMain/ButtonDream";
+    public const string DesignButtonPath = "Canvas/Menus/MenuMain/AnimationHolder/ButtonDesign";
+    public const string DreamButtonPath = "Canvas/Menus/MenuMain/AnimationHolder/ButtonDream";
     public const string AudioButtonPath = "Canvas/AudioButton";
 
     public static void Build(Scene scene, GameSetup setup)
@@ -24,7 +24,9 @@ public static class MainSceneBuilder
         var say = setup.Language(canvas.engine);
         UiKit.Picture(UiKit.Fill(canvas, "Background"), content.Sprite(UiSprites.Background));
 
-        var main = UiKit.Fill(UiKit.Fill(canvas, "Menus"), "MenuMain");
+        var mainMenu = UiKit.Fill(UiKit.Fill(canvas, "Menus"), "MenuMain");
+        var main = UiKit.Fill(mainMenu, UiKit.AnimationHolder);
+        mainMenu.AddMenuAnimator(UiKit.AnimationHolder, closeEvent: null, startsOpen: true);
         UiKit.Picture(UiKit.Box(main, "Title", UiKit.TopCentre, new Vector2(0f, -150f), new Vector2(440f, 150f)), content.Sprite(UiSprites.Logo));
         ShoePreview.Build(main, "Shoe", UiKit.Centre, new Vector2(0f, 90f), content, item: 2);
         ModeButton(main, "ButtonDesign", -150f, say("设计模式", "Design"), MenuManager.MenuDesign, menus, setup);

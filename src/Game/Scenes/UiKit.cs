@@ -21,6 +21,9 @@ internal static class UiKit
     public const int BodySize = 22;
     public const float Margin = 24f;
 
+    /// <summary>The child of a panel that its animator moves and fades.</summary>
+    public const string AnimationHolder = "AnimationHolder";
+
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 TopCentre = new(0.5f, 1f);
     public static readonly Vector2 BottomCentre = new(0.5f, 0f);

@@ -28,6 +28,7 @@ public sealed class GameFlowTests
         foreach (var kept in new[] { "GlobalVariables", "SoundManager", "ADManager" })
             Assert.NotNull(world.Engine.FindByPath(kept));
         Assert.Contains("==showBanner==", world.Host.LogLines);
+        Assert.DoesNotContain(world.Host.LogLines, line => line.Contains("failed", StringComparison.Ordinal));
     }
 
     [Fact]
