@@ -6,6 +6,7 @@ using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Graphics;
 
 namespace ShoeAtelier.Game.Scenes;
 
@@ -28,7 +29,7 @@ public static class MainSceneBuilder
         var main = UiKit.Fill(mainMenu, UiKit.AnimationHolder);
         mainMenu.AddMenuAnimator(UiKit.AnimationHolder, closeEvent: null, startsOpen: true);
         UiKit.Picture(UiKit.Box(main, "Title", UiKit.TopCentre, new Vector2(0f, -150f), new Vector2(440f, 150f)), content.Sprite(UiSprites.Logo));
-        ShoePreview.Build(main, "Shoe", UiKit.Centre, new Vector2(0f, 90f), content, item: 2);
+        ShoePreview.Build(main, "Shoe", UiKit.Centre, new Vector2(0f, 90f), content, item: 2, HeroColour);
         ModeButton(main, "ButtonDesign", -150f, say("设计模式", "Design"), MenuManager.MenuDesign, menus, setup);
         ModeButton(main, "ButtonDream", -260f, say("梦想模式", "Dream"), MenuManager.MenuDream, menus, setup);
 
@@ -43,6 +44,15 @@ public static class MainSceneBuilder
         menus.transition = TransitionObject.Build(canvas, content.Sprite(UiSprites.Background));
         MyAdManagerObject.Build(scene);
     }
+
+    /// <summary>The menu's shoe wears the look's own colours, so it reads as finished rather than waiting for paint.</summary>
+    private static Color HeroColour(ShoePartKind kind) => kind switch
+    {
+        ShoePartKind.Top => UiKit.Raspberry,
+        ShoePartKind.Heel or ShoePartKind.Platform => UiKit.Plum,
+        ShoePartKind.Deco => UiKit.Gold,
+        _ => Color.White,
+    };
 
     private static void ModeButton(GameObject menu, string name, float y, string label, string mode, MenuManager menus, GameSetup setup) =>
         UiKit.TextButton(menu, name, UiKit.Centre, new Vector2(0f, y), label, setup.Content.Sprite(UiSprites.ButtonPrimary), setup.Content.BoldFont, () =>

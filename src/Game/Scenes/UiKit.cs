@@ -14,6 +14,7 @@ internal static class UiKit
     public static readonly Color Ink = Color.FromHex("#3A2540");
     public static readonly Color Raspberry = Color.FromHex("#E0457B");
     public static readonly Color Plum = Color.FromHex("#7A4A9E");
+    public static readonly Color Gold = Color.FromHex("#F5B83D");
     public static readonly Vector2 PrimaryButtonSize = new(280f, 80f);
     public static readonly Vector2 IconButtonSize = new(80f, 80f);
     public const int TitleSize = 48;
