@@ -19,7 +19,8 @@ internal static class UiChromeArt
         yield return Card(UiSprites.Panel, 112, PanelWhite, null);
         yield return Card(UiSprites.PopupFrame, 128, PanelWhite, Lighten(Raspberry, 0.55f));
         yield return new SpriteDrawing(UiSprites.HeaderRibbon, 240, 76, HeaderRibbon) { Border = new Vector4(64, 24, 64, 24) };
-        yield return Cell(UiSprites.ItemCell, c => Fill(c, Inset(2, 2), SKColors.White, Lighten(Plum, 0.7f), 2));
+        // Lilac, not white: the parts are drawn near-white so that the palette tint reads.
+        yield return Cell(UiSprites.ItemCell, c => Fill(c, Inset(2, 2), Mix(Lilac, Plum, 0.1f), Lighten(Plum, 0.45f), 2));
         yield return Cell(UiSprites.ItemCellSelected, c =>
         {
             using var ring = RoundRect(3, 3, 90, 90, 15);

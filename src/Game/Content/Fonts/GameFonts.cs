@@ -1,4 +1,3 @@
-using System.Reflection;
 using ShoeAtelier.Platform.Graphics;
 
 namespace ShoeAtelier.Game.Content.Fonts;
