@@ -3,6 +3,8 @@ using Raylib_cs;
 using ShoeAtelier.Desktop.CommandLine;
 using ShoeAtelier.Desktop.HostStandIn;
 using ShoeAtelier.Desktop.Imaging;
+using ShoeAtelier.Desktop.Input;
+using ShoeAtelier.Desktop.Rendering;
 using ShoeAtelier.Desktop.Sound;
 using ShoeAtelier.Desktop.Windowing;
 using ShoeAtelier.Game.Content;
@@ -10,15 +12,18 @@ using ShoeAtelier.Game.Scenes;
 using ShoeAtelier.Platform.Audio;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Downloads;
+using ShoeAtelier.Platform.Input;
+using ShoeAtelier.Platform.Logging;
 using ShoeAtelier.Platform.Services;
 using ShoeAtelier.Platform.Storage;
-using ShoeAtelier.Platform.Logging;
+using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Desktop;
 
 /// <summary>
-/// One run of the game in a window: the engine fed with real time, window events turned into the
-/// application's pause and quit, and the frame drawn at the window's own resolution.
+/// One run of the game in a window: the engine fed with real time and the player's input, window
+/// events turned into the application's pause and quit, and the UI's draw list drawn at the
+/// window's own resolution.
 /// </summary>
 public sealed class DesktopApp
 {
@@ -30,6 +35,9 @@ public sealed class DesktopApp
 
     /// <summary>Pictures the game loads by file name sit in this folder beside the executable.</summary>
     public const string StreamingAssetsFolder = "StreamingAssets";
+
+    /// <summary>The letter-box bars: the darkest plum of the game's palette, so they read as a frame.</summary>
+    static readonly Color BarColour = new(0x2A, 0x1A, 0x30, 0xFF);
 
     readonly DesktopSettings settings;
     readonly Log log = new();
@@ -43,12 +51,15 @@ public sealed class DesktopApp
 
     int Run()
     {
+        // The art and sounds are drawn and synthesised while the window is being made.
+        var contentJob = Task.Run(GameContent.Build);
         RaylibTraceLog.Install(log.Write);
         // A desktop session's logout or a Ctrl+C in the terminal ends the run the same orderly way as closing the window.
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
 
         using var window = GameWindow.Open(settings.WindowSize, settings.Fullscreen);
+        var content = contentJob.GetAwaiter().GetResult();
         var clock = new SystemClock();
         using var downloads = new Downloader(Path.Combine(AppContext.BaseDirectory, StreamingAssetsFolder), new SkiaImageDecoder(), log);
         var application = new ApplicationServices(log);
@@ -64,28 +75,61 @@ public sealed class DesktopApp
             Host = host,
             HostMessages = host.Answers,
         });
-        var content = GameContent.Build();
+        using var textures = new TextureCache();
+        using var fonts = new FontLibrary(log.Write);
+        var ui = UiSystem.Of(engine);
+        var fontChoice = new FontChoice(content.Font, content.BoldFont);
+        ui.TextMeasurer = new RaylibTextMeasurer(fonts, fontChoice, ui.MissingGlyphs);
+        var target = new RaylibDrawTarget(textures, fonts, fontChoice);
         host.Attach(engine, HostArt.From(content), application.Quit);
         using var sound = SoundDevice.Open(settings.Mute, log);
         AudioSystem.Of(engine).Output = sound.Output;
-        GameScenes.Start(engine, new GameSetup(content));
+        var input = InputState.Of(engine);
+        if (settings.Sampler) SamplerScene.Start(engine, content);
+        else GameScenes.Start(engine, new GameSetup(content));
 
         int frame = 0;
         while (!window.CloseRequested && !terminateRequested && !application.QuitRequested)
         {
-            application.SetScreenSize(window.Width, window.Height);
             if (window.PollPause(out bool paused)) engine.Pause(paused);
+            var snapshot = RaylibInput.Read(window.Viewport, out bool toggleFullscreen);
+            if (toggleFullscreen) window.ToggleFullscreen();
+            input.Submit(snapshot);
+            application.SetScreenSize(window.Width, window.Height);
+            ui.SetWindowSize(window.Width, window.Height);
             engine.Tick(ClampFrameTime(Raylib.GetFrameTime()));
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
+            Raylib.ClearBackground(BarColour);
+            DrawFrame(ui.DrawList, window.Viewport, target);
             Raylib.EndDrawing();
 
-            if (++frame == 1) log.Write($"{ReadyLine}: window {window.Width}x{window.Height}, canvas scale {window.LetterBox.Scale:0.###}");
-            if (frame == settings.Frames) break;
+            if (++frame == 1) log.Write($"{ReadyLine}: window {window.Width}x{window.Height}, canvas scale {window.Viewport.Scale:0.###}");
+            if (frame != settings.Frames) continue;
+            if (settings.ScreenshotPath != null && !WriteScreenshot(settings.ScreenshotPath, ui.DrawList, target))
+            {
+                engine.Quit();
+                return 1;
+            }
+            break;
         }
         engine.Quit();
         return 0;
+    }
+
+    static void DrawFrame(DrawList list, CanvasViewport viewport, RaylibDrawTarget target)
+    {
+        target.BeginFrame();
+        DrawListRenderer.Render(list.Items, viewport, target);
+        target.EndFrame();
+    }
+
+    bool WriteScreenshot(string path, DrawList list, RaylibDrawTarget target)
+    {
+        var error = CanvasScreenshot.Write(path, viewport => DrawFrame(list, viewport, target));
+        if (error == null) log.Write($"desktop: screenshot written to {Path.GetFullPath(path)}");
+        else log.Write($"desktop: {error}");
+        return error == null;
     }
 
     void OnSignal(PosixSignalContext context)

@@ -22,6 +22,9 @@ public sealed class DesktopSettings
 
     public bool ShowHelp { get; set; }
 
+    /// <summary>Open the widget sampler instead of the game's first scene.</summary>
+    public bool Sampler { get; set; }
+
     /// <summary>How the stand-in for the phone's host behaves.</summary>
     public HostStandInSettings Host { get; } = new();
 }

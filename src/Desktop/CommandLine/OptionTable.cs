@@ -22,6 +22,8 @@ public static class OptionTable
         new("--screenshot", "FILE", "write a PNG of the canvas after --frames frames, then quit",
             (s, v) => s.ScreenshotPath = v.Length > 0 ? v : throw new CommandLineException("--screenshot needs a file name")),
         new("--frames", "N", "run N frames, then quit", (s, v) => s.Frames = ParseInt("--frames", v, 1)),
+        new("--sampler", null, "open the widget sampler (fonts, art, lists, a pop-up) instead of the game",
+            (s, _) => s.Sampler = true),
         .. HostStandInOptions.All,
         new("--help", null, "show this help and exit", (s, _) => s.ShowHelp = true),
     ];

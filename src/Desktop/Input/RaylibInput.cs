@@ -1,29 +1,33 @@
 using Raylib_cs;
-using ShoeAtelier.Desktop.Windowing;
+using ShoeAtelier.Platform.Input;
+using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Desktop.Input;
 
 /// <summary>
-/// Reads raylib's input once per frame. Keys come from the pressed-key queue, which keeps every
-/// press even when several arrive within one frame (polling single keys lost some under fast input).
+/// Reads raylib's input once per frame into the engine's snapshot, in canvas units. Keys come
+/// from the pressed-key queue, which keeps every press even when several arrive within one frame
+/// (polling single keys lost some under fast input).
 /// </summary>
 public static class RaylibInput
 {
-    public static DesktopInputFrame Read(LetterBox letterBox)
+    public static InputSnapshot Read(CanvasViewport viewport, out bool fullscreenToggled)
     {
-        bool back = false, fullscreen = false;
+        bool back = false;
+        fullscreenToggled = false;
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             if (key is (int)KeyboardKey.Escape or (int)KeyboardKey.Backspace) back = true;
-            else if (key == (int)KeyboardKey.F11) fullscreen = true;
+            else if (key == (int)KeyboardKey.F11) fullscreenToggled = true;
         }
-        return new DesktopInputFrame(
-            letterBox.WindowToCanvas(Raylib.GetMousePosition()),
-            Raylib.IsMouseButtonPressed(MouseButton.Left),
-            Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.IsMouseButtonReleased(MouseButton.Left),
-            back,
-            Raylib.GetMouseWheelMove(),
-            fullscreen);
+        return new InputSnapshot
+        {
+            PointerPosition = viewport.WindowToCanvas(Raylib.GetMousePosition()),
+            PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left),
+            PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
+            PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left),
+            Wheel = Raylib.GetMouseWheelMoveV(),
+            BackPressed = back,
+        };
     }
 }

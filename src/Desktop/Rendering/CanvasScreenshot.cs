@@ -1,5 +1,5 @@
 using Raylib_cs;
-using ShoeAtelier.Desktop.Windowing;
+using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Desktop.Rendering;
 
@@ -11,19 +11,19 @@ namespace ShoeAtelier.Desktop.Rendering;
 public static class CanvasScreenshot
 {
     /// <summary>Writes the picture; returns null on success, otherwise what went wrong.</summary>
-    public static string? Write(string path, Action<LetterBox> drawFrame)
+    public static string? Write(string path, Action<CanvasViewport> drawFrame)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
         if (folder != null && !Directory.Exists(folder)) return $"screenshot not written: folder {folder} does not exist";
         if (!full.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"screenshot not written: {path} must end in .png";
 
-        var target = Raylib.LoadRenderTexture((int)LetterBox.CanvasWidth, (int)LetterBox.CanvasHeight);
+        var target = Raylib.LoadRenderTexture((int)Canvas.ReferenceSize.X, (int)Canvas.ReferenceSize.Y);
         try
         {
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Color.Black);
-            drawFrame(new LetterBox(1f, 0f, 0f));
+            drawFrame(CanvasViewport.Fit(Canvas.ReferenceSize.X, Canvas.ReferenceSize.Y));
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.ImageFlipVertical(ref image);

@@ -5,7 +5,8 @@ namespace ShoeAtelier.Desktop.Rendering;
 /// <summary>The atlases of every font the game has used, one per font handle.</summary>
 public sealed class FontLibrary(Action<string> log) : IDisposable
 {
-    readonly Dictionary<FontHandle, FontAtlas> atlases = new(ReferenceEqualityComparer.Instance);
+    // by name: the game and the desktop may each hold their own handle of the same font file
+    readonly Dictionary<string, FontAtlas> atlases = new(StringComparer.Ordinal);
 
     /// <summary>
     /// The atlas for <paramref name="font"/>, knowing the advances of every codepoint of
@@ -13,10 +14,10 @@ public sealed class FontLibrary(Action<string> log) : IDisposable
     /// </summary>
     public FontAtlas For(FontHandle font, ReadOnlySpan<char> text)
     {
-        if (!atlases.TryGetValue(font, out var atlas))
+        if (!atlases.TryGetValue(font.Name, out var atlas))
         {
             atlas = new FontAtlas(font, log);
-            atlases.Add(font, atlas);
+            atlases.Add(font.Name, atlas);
         }
         atlas.Require(text);
         return atlas;

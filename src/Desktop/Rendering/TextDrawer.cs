@@ -5,20 +5,24 @@ using Raylib_cs;
 namespace ShoeAtelier.Desktop.Rendering;
 
 /// <summary>
-/// Draws single lines of text glyph by glyph from a <see cref="FontAtlas"/>, as
-/// quads through the <see cref="QuadDrawer"/>, so text scales and moves with its panel like any
-/// other picture. It uses the advances the measurer gives layout, so text sits where layout put it.
+/// Draws one line of text glyph by glyph from a <see cref="FontAtlas"/>, with the advances the
+/// measurer gave layout, so each character lands where layout placed it.
 /// </summary>
-public sealed class TextDrawer(QuadDrawer quads)
+public static class TextDrawer
 {
+    /// <summary>How far an italic glyph leans: horizontal shift per unit of height.</summary>
+    public const float ItalicSlant = 0.2f;
+
     /// <summary>
-    /// Draws one line with the top-left of its line box at <paramref name="origin"/>. The axes
-    /// are the directions of one canvas unit along and down the line (rotated or scaled with the
-    /// text's rectangle). Returns the advance in line units.
+    /// Draws a line with the top-left of its line box at <paramref name="topLeft"/> (target
+    /// pixels, y down), <paramref name="size"/> pixels high.
     /// </summary>
-    public float Draw(FontAtlas atlas, ReadOnlySpan<char> text, Vector2 origin, Vector2 along, Vector2 down, float size, Color tint)
+    public static void Draw(FontAtlas atlas, ReadOnlySpan<char> text, Vector2 topLeft, float size, bool italic, Color tint)
     {
         float scale = size / FontAtlas.PixelSize;
+        // the slant pivots on the baseline, so an italic run keeps its place on the line
+        var down = new Vector2(italic ? -ItalicSlant : 0f, 1f);
+        float baseline = size * 0.8f;
         var texture = atlas.Font.Texture;
         float invW = 1f / texture.Width, invH = 1f / texture.Height;
         float pen = 0;
@@ -29,14 +33,14 @@ public sealed class TextDrawer(QuadDrawer quads)
             {
                 float x0 = pen + offsetX * scale, y0 = offsetY * scale;
                 float x1 = x0 + source.Width * scale, y1 = y0 + source.Height * scale;
-                quads.Quad(texture.Id,
-                    origin + along * x0 + down * y0, origin + along * x0 + down * y1,
-                    origin + along * x1 + down * y1, origin + along * x1 + down * y0,
+                var origin = topLeft + new Vector2(italic ? ItalicSlant * baseline : 0f, 0f);
+                QuadDrawer.Quad(texture.Id,
+                    origin + new Vector2(x0, 0) + down * y0, origin + new Vector2(x0, 0) + down * y1,
+                    origin + new Vector2(x1, 0) + down * y1, origin + new Vector2(x1, 0) + down * y0,
                     new Vector2(source.X * invW, source.Y * invH),
                     new Vector2((source.X + source.Width) * invW, (source.Y + source.Height) * invH), tint);
             }
             pen += advance * scale;
         }
-        return pen;
     }
 }

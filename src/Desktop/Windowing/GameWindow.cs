@@ -1,10 +1,11 @@
 using Raylib_cs;
+using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Desktop.Windowing;
 
 /// <summary>
 /// The one native window: portrait, resizable, 60 frames a second. Reports pause changes
-/// (minimised or unfocused counts as paused) and keeps the letter-box in step with its size.
+/// (minimised or unfocused counts as paused) and keeps the canvas viewport in step with its size.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -14,7 +15,7 @@ public sealed class GameWindow : IDisposable
     bool paused;
     bool open;
 
-    public LetterBox LetterBox { get; private set; }
+    public CanvasViewport Viewport { get; private set; }
     public int Width { get; private set; }
     public int Height { get; private set; }
 
@@ -77,7 +78,7 @@ public sealed class GameWindow : IDisposable
         if (w == Width && h == Height) return;
         Width = w;
         Height = h;
-        LetterBox = LetterBox.Fit(w, h);
+        Viewport = CanvasViewport.Fit(w, h);
     }
 
     public void Dispose()

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using ShoeAtelier.Desktop.Windowing;
+using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Desktop.Tests.EndToEnd;
 
@@ -12,7 +13,7 @@ namespace ShoeAtelier.Desktop.Tests.EndToEnd;
 /// </summary>
 sealed class GameProcess : IDisposable
 {
-    public const string ReadyLine = "desktop: ready";
+    public const string ReadyLine = DesktopApp.ReadyLine;
     const int WaitMs = 30_000;
 
     readonly Process process;
@@ -127,13 +128,17 @@ sealed class GameProcess : IDisposable
         return (w, h);
     }
 
-    /// <summary>Presses and releases the left button at a canvas point, held for a few frames as a finger would.</summary>
+    /// <summary>
+    /// Presses and releases the left button at a canvas point, held for a few frames as a finger
+    /// would, with a pause on either side: a release and the next press landing in one frame
+    /// would cancel out in the window's button state.
+    /// </summary>
     public void Tap(float canvasX, float canvasY)
     {
         var (w, h) = WindowSize();
-        var at = LetterBox.Fit(w, h).CanvasToWindow(new Vector2(canvasX, canvasY));
+        var at = CanvasViewport.Fit(w, h).CanvasToWindow(new Vector2(canvasX, canvasY));
         string x = ((int)MathF.Round(at.X)).ToString(CultureInfo.InvariantCulture), y = ((int)MathF.Round(at.Y)).ToString(CultureInfo.InvariantCulture);
-        Xdotool("mousemove", "--window", WindowId, x, y, "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+        Xdotool("mousemove", "--window", WindowId, x, y, "sleep", "0.05", "mousedown", "1", "sleep", "0.05", "mouseup", "1", "sleep", "0.05");
     }
 
     public void PressKey(string key) => Xdotool("key", "--window", WindowId, key);

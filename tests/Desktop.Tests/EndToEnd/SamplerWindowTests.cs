@@ -1,0 +1,71 @@
+using ShoeAtelier.Game.Scenes;
+using ShoeAtelier.Game.Scenes.Sampler;
+
+namespace ShoeAtelier.Desktop.Tests.EndToEnd;
+
+/// <summary>The real window under Xvfb, played with the mouse and keyboard through xdotool.</summary>
+public sealed class SamplerWindowTests : IDisposable
+{
+    readonly string dataDir = Directory.CreateTempSubdirectory("shoe-atelier-e2e-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    int SavedTaps()
+    {
+        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Path.Combine(dataDir, "preferences.json")));
+        return saved.RootElement.GetProperty(SamplerScene.TapsKey).GetInt32();
+    }
+
+    [SkippableFact]
+    public void Taps_open_and_close_the_pop_up_and_the_back_key_quits_with_the_taps_saved()
+    {
+        var missing = XvfbDisplay.MissingPrerequisite();
+        Skip.If(missing != null, missing);
+        using var display = XvfbDisplay.Start();
+        using var game = GameProcess.Start(display, dataDir, "--size", "450x800");
+        game.WaitForLine(GameProcess.ReadyLine);
+
+        var tap = SamplerLayout.TapButton.Center();
+        game.ExpectLine(() => game.Tap(tap.X, tap.Y), SamplerLog.Taps(1));
+        game.ExpectLine(() => game.Tap(tap.X, tap.Y), SamplerLog.Taps(2));
+
+        var open = SamplerLayout.PopUpButton.Center();
+        game.ExpectLine(() => game.Tap(open.X, open.Y), SamplerLog.PopUpOpened);
+        game.ExpectLine(() => game.PressKey("Escape"), SamplerLog.PopUpClosed);
+        game.WaitForLine(SamplerLog.PopUpHidden);
+
+        game.ExpectLine(() => game.Tap(open.X, open.Y), SamplerLog.PopUpOpened);
+        // The tap button lies under the veil now: a tap there must not count.
+        game.Tap(tap.X, tap.Y);
+        var close = SamplerLayout.CloseButton.Center();
+        game.ExpectLine(() => game.Tap(close.X, close.Y), SamplerLog.PopUpClosed);
+
+        game.ExpectLine(() => game.PressKey("Escape"), SamplerLog.Quitting);
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(SamplerLog.Taps(3), game.Log);
+        Assert.Equal(2, SavedTaps());
+    }
+
+    [SkippableFact]
+    public void A_screenshot_run_writes_the_canvas_and_a_terminated_run_still_saves()
+    {
+        var missing = XvfbDisplay.MissingPrerequisite();
+        Skip.If(missing != null, missing);
+        using var display = XvfbDisplay.Start();
+        var shot = Path.Combine(dataDir, "shot.png");
+        using (var game = GameProcess.Start(display, dataDir, "--size", "300x700", "--screenshot", shot, "--frames", "20"))
+            Assert.Equal(0, game.WaitForExit());
+        var png = File.ReadAllBytes(shot);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
+        // The canvas's own size, whatever the window's.
+        Assert.Equal(540, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
+        Assert.Equal(960, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+
+        using var second = GameProcess.Start(display, dataDir);
+        second.WaitForLine(GameProcess.ReadyLine);
+        var tap = SamplerLayout.TapButton.Center();
+        second.ExpectLine(() => second.Tap(tap.X, tap.Y), SamplerLog.Taps(1));
+        Assert.Equal(0, second.Terminate());
+        Assert.Equal(1, SavedTaps());
+    }
+}
