@@ -22,7 +22,7 @@ public sealed class SamplerWindowTests : IDisposable
         var missing = XvfbDisplay.MissingPrerequisite();
         Skip.If(missing != null, missing);
         using var display = XvfbDisplay.Start();
-        using var game = GameProcess.Start(display, dataDir, "--size", "450x800");
+        using var game = GameProcess.Start(display, dataDir, "--sampler", "--size", "450x800");
         game.WaitForLine(GameProcess.ReadyLine);
 
         var tap = SamplerLayout.TapButton.Center();
@@ -53,7 +53,7 @@ public sealed class SamplerWindowTests : IDisposable
         Skip.If(missing != null, missing);
         using var display = XvfbDisplay.Start();
         var shot = Path.Combine(dataDir, "shot.png");
-        using (var game = GameProcess.Start(display, dataDir, "--size", "300x700", "--screenshot", shot, "--frames", "20"))
+        using (var game = GameProcess.Start(display, dataDir, "--sampler", "--size", "300x700", "--screenshot", shot, "--frames", "20"))
             Assert.Equal(0, game.WaitForExit());
         var png = File.ReadAllBytes(shot);
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
@@ -61,7 +61,7 @@ public sealed class SamplerWindowTests : IDisposable
         Assert.Equal(540, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
         Assert.Equal(960, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
 
-        using var second = GameProcess.Start(display, dataDir);
+        using var second = GameProcess.Start(display, dataDir, "--sampler");
         second.WaitForLine(GameProcess.ReadyLine);
         var tap = SamplerLayout.TapButton.Center();
         second.ExpectLine(() => second.Tap(tap.X, tap.Y), SamplerLog.Taps(1));
