@@ -19,6 +19,6 @@ public sealed class GameSetup
     public AdManagerSettings Ads { get; }
 
     /// <summary>The interface speaks the market's language: Chinese at home, English abroad, as the run's market override says.</summary>
-    public Func<string, string, string> Language(Engine engine) =>
-        (AdRunOverrides.Of(engine).Market ?? Ads.Locale_area) == gnhw.EN ? static (_, english) => english : static (chinese, _) => chinese;
+    public Func<(string Chinese, string English), string> Language(Engine engine) =>
+        (AdRunOverrides.Of(engine).Market ?? Ads.Locale_area) == gnhw.EN ? static phrase => phrase.English : static phrase => phrase.Chinese;
 }

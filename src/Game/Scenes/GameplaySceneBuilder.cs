@@ -1,5 +1,4 @@
 using System.Numerics;
-using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Menus;
@@ -19,21 +18,19 @@ public static class GameplaySceneBuilder
     public static void Build(Scene scene, GameSetup setup)
     {
         var content = setup.Content;
-        var canvas = UiKit.Canvas(scene, MenuManager.ObjectName);
-        var menus = canvas.AddComponent<MenuManager>();
+        var menus = MenuCanvas.Begin(scene, setup);
+        var canvas = menus.gameObject;
         var say = setup.Language(canvas.engine);
-        UiKit.Picture(UiKit.Fill(canvas, "Background"), content.Sprite(UiSprites.Background));
 
         var holder = UiKit.Fill(canvas, "Menus");
-        ModeMenu(holder, MenuManager.MenuDesign, say("设计模式", "Design"), setup, item: 0);
-        ModeMenu(holder, MenuManager.MenuDream, say("梦想模式", "Dream"), setup, item: 5);
+        ModeMenu(holder, MenuManager.MenuDesign, say(MenuCanvas.DesignMode), setup, item: 0);
+        ModeMenu(holder, MenuManager.MenuDream, say(MenuCanvas.DreamMode), setup, item: 5);
 
         var back = UiKit.Button(canvas, "ButtonBack", UiKit.TopLeft, new Vector2(UiKit.Margin + 40f, -UiKit.Margin - 40f),
             UiKit.IconButtonSize, content.Sprite(UiSprites.ButtonRound), () => menus.LoadScene(GameSceneNames.MainScene));
         UiKit.Picture(UiKit.Box(back.gameObject, "Icon", UiKit.Centre, Vector2.Zero, new Vector2(48f, 48f)), content.Sprite(UiSprites.IconBack));
 
-        menus.transition = TransitionObject.Build(canvas, content.Sprite(UiSprites.Background));
-        MyAdManagerObject.Build(scene);
+        MenuCanvas.Finish(scene, menus, setup);
     }
 
     /// <summary>A mode's menu, hidden until the start opens it: its title over the shoe the player will dress.</summary>

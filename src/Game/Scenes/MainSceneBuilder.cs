@@ -1,5 +1,4 @@
 using System.Numerics;
-using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Menus;
@@ -20,18 +19,17 @@ public static class MainSceneBuilder
     public static void Build(Scene scene, GameSetup setup)
     {
         var content = setup.Content;
-        var canvas = UiKit.Canvas(scene, MenuManager.ObjectName);
-        var menus = canvas.AddComponent<MenuManager>();
+        var menus = MenuCanvas.Begin(scene, setup);
+        var canvas = menus.gameObject;
         var say = setup.Language(canvas.engine);
-        UiKit.Picture(UiKit.Fill(canvas, "Background"), content.Sprite(UiSprites.Background));
 
         var mainMenu = UiKit.Fill(UiKit.Fill(canvas, "Menus"), "MenuMain");
         var main = UiKit.Fill(mainMenu, UiKit.AnimationHolder);
         mainMenu.AddMenuAnimator(UiKit.AnimationHolder, closeEvent: null, startsOpen: true);
         UiKit.Picture(UiKit.Box(main, "Title", UiKit.TopCentre, new Vector2(0f, -150f), new Vector2(440f, 150f)), content.Sprite(UiSprites.Logo));
         ShoePreview.Build(main, "Shoe", UiKit.Centre, new Vector2(0f, 90f), content, item: 2, HeroColour);
-        ModeButton(main, "ButtonDesign", -150f, say("设计模式", "Design"), MenuManager.MenuDesign, menus, setup);
-        ModeButton(main, "ButtonDream", -260f, say("梦想模式", "Dream"), MenuManager.MenuDream, menus, setup);
+        ModeButton(main, "ButtonDesign", -150f, say(MenuCanvas.DesignMode), MenuManager.MenuDesign, menus, setup);
+        ModeButton(main, "ButtonDream", -260f, say(MenuCanvas.DreamMode), MenuManager.MenuDream, menus, setup);
 
         var audioSwitch = UiKit.Button(canvas, "AudioButton", UiKit.TopRight, new Vector2(-UiKit.Margin - 40f, -UiKit.Margin - 40f),
             UiKit.IconButtonSize, content.Sprite(UiSprites.ButtonRound), onClick: null);
@@ -41,8 +39,7 @@ public static class MainSceneBuilder
             content.Sprite(UiSprites.SoundOffMark));
         mark.enabled = false;
 
-        menus.transition = TransitionObject.Build(canvas, content.Sprite(UiSprites.Background));
-        MyAdManagerObject.Build(scene);
+        MenuCanvas.Finish(scene, menus, setup);
     }
 
     /// <summary>The menu's shoe wears the look's own colours, so it reads as finished rather than waiting for paint.</summary>

@@ -49,6 +49,19 @@ public sealed class SplashSceneTests
     }
 
     [Fact]
+    public void Text_under_the_launch_counter_counts_as_a_first_launch_with_one_line()
+    {
+        var host = new HeadlessHost(step: 0.05f);
+        host.Preferences.SetString(PreferenceKeys.AppStartedNumber, "five");
+
+        Launch(host);
+        host.Frames(1);
+
+        Assert.Equal(1, host.Preferences.GetInt(PreferenceKeys.AppStartedNumber));
+        Assert.Single(host.LogLines, l => l.Contains("\"appStartedNumber\""));
+    }
+
+    [Fact]
     public void Successive_launches_count_one_to_six_and_start_again()
     {
         using var data = new DataFolder();
