@@ -77,7 +77,7 @@ public sealed class HostScreen : Behaviour
         _icon.pivot = new Vector2(0, 1);
         HostUi.Button(_icon, _art, "", Platform.Graphics.Color.White, () => ShowToast("Opening the advertiser's page"));
         _iconPicture = HostUi.Picture(HostUi.Rect(_icon.gameObject, "Picture", Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -6)), null);
-        HostUi.Label(HostUi.Box(_icon.gameObject, "AdBadge", Vector2.One, new Vector2(32, 20), new Vector2(-16, -10)), _art, "Ad", 14, HostUi.Raspberry);
+        HostUi.Label(HostUi.Box(_icon.gameObject, "AdBadge", Vector2.One, new Vector2(32, 20), new Vector2(-22, -16)), _art, "Ad", 14, HostUi.Raspberry);
         _icon.gameObject.SetActive(false);
     }
 
