@@ -20,7 +20,12 @@ public sealed class SoundTests(ContentFixture fixture)
             Assert.Equal(44100, clip.SampleRate);
             Assert.Equal(1, clip.Channels);
             if (SoundNames.Loops(name)) Assert.InRange(clip.Length, 20f, 40f);
-            else Assert.InRange(clip.Length, 0.03f, 2f);
+            else
+            {
+                Assert.InRange(clip.Length, 0.03f, 2f);
+                // An effect that stopped mid-wave would end in a click.
+                Assert.True(Math.Abs((int)clip.Samples[^1]) < 64, $"{name} does not fade out");
+            }
         }
         Assert.True(_content.Sound(SoundNames.ButtonClick).Length < 0.1f, "a button click must be short");
     }
