@@ -25,7 +25,7 @@ internal sealed class HostDialog : Behaviour
 
     public static HostDialog Build(GameObject canvas, HostArt art, string name, bool fullPage)
     {
-        var layer = HostUi.Layer(canvas, name, fullPage ? HostUi.Panel with { A = 1 } : HostUi.Veil);
+        var layer = HostUi.Layer(canvas, name, fullPage ? HostUi.Panel : HostUi.Veil);
         var card = fullPage ? HostUi.Full(layer, "Page") : HostUi.Box(layer, "Card", new Vector2(0.5f, 0.5f), new Vector2(460, 420));
         if (!fullPage) HostUi.Paint(card, HostUi.Panel, art.PanelFrame);
         var dialog = layer.AddComponent<HostDialog>();

@@ -12,7 +12,8 @@ internal static class HostUi
     public static readonly Color Plum = Color.FromHex("#7A4A9E");
     public static readonly Color Gold = Color.FromHex("#F5B83D");
     public static readonly Color Ink = Color.FromHex("#3A2540");
-    public static readonly Color Panel = Color.FromHex("#FFFFFFF5");
+    /// <summary>Opaque: the card sprite brings the look's slight translucency itself.</summary>
+    public static readonly Color Panel = Color.White;
     public static readonly Color Veil = Color.FromHex("#1A0F1FB3");
     public static readonly Color VideoBlack = Color.FromHex("#120A16");
 

@@ -33,7 +33,7 @@ internal sealed class InterstitialAd : Behaviour
         ad._picture = HostUi.Picture(HostUi.Rect(card.gameObject, "Picture", Vector2.Zero, Vector2.One, new Vector2(40, 150), new Vector2(-40, -120)), null);
         HostUi.Label(HostUi.Rect(card.gameObject, "Pitch", Vector2.Zero, new Vector2(1, 0), new Vector2(24, 40), new Vector2(-24, 140)),
             art, "Shoe Boutique: new heels every week", 22, HostUi.Plum);
-        HostUi.Label(HostUi.Box(card.gameObject, "AdBadge", Vector2.Zero, new Vector2(48, 28), new Vector2(40, 20)), art, "Ad", 18, HostUi.Raspberry);
+        HostUi.Label(HostUi.Box(card.gameObject, "AdBadge", Vector2.Zero, new Vector2(48, 28), new Vector2(48, 36)), art, "Ad", 18, HostUi.Raspberry);
         ad._close = HostUi.Box(card.gameObject, "Close", Vector2.One, new Vector2(DefaultCloseSize, DefaultCloseSize), new Vector2(-40, -40));
         HostUi.Button(ad._close, art, "×", HostUi.Raspberry, ad.Close);
         return ad;
