@@ -9,8 +9,9 @@ namespace ShoeAtelier.Game.Content.Art;
 internal sealed record Atlas(Texture Texture, IReadOnlyList<Sprite> Sprites);
 
 /// <summary>
-/// Packs pictures into one texture and paints them with SkiaSharp.
-/// Pictures keep a transparent gap between them so bilinear filtering never bleeds a neighbour in.
+/// Packs pictures into one texture and paints them with SkiaSharp. Pictures keep a two-pixel
+/// gap between them, filled with copies of their own edges, so that bilinear filtering never
+/// bleeds a neighbour or the background into a sprite.
 /// </summary>
 internal static class AtlasBuilder
 {
@@ -47,6 +48,7 @@ internal static class AtlasBuilder
             for (var y = 0; y < d.Height; y++)
                 Buffer.BlockCopy(picture, y * rowBytes, pixels, ((slots[i].Y + y) * width + slots[i].X) * 4, rowBytes);
         });
+        for (var i = 0; i < drawings.Count; i++) Extrude(pixels, width, slots[i], drawings[i].Width, drawings[i].Height);
 
         var texture = new Texture(atlasName, width, height, pixels);
         var sprites = new Sprite[drawings.Count];
@@ -57,6 +59,26 @@ internal static class AtlasBuilder
         }
         return new Atlas(texture, sprites);
     }
+
+    /// <summary>
+    /// Repeats a picture's outermost pixels into the gap around it. A stretched sprite samples
+    /// half a texel beyond its edge; without this the gap's transparency would fade its rim
+    /// (a 16-pixel gradient stretched over the screen would get dark sides).
+    /// </summary>
+    private static void Extrude(byte[] pixels, int width, SKPointI at, int w, int h)
+    {
+        for (var y = at.Y; y < at.Y + h; y++)
+        {
+            CopyPixel(pixels, width, at.X, y, at.X - 1, y);
+            CopyPixel(pixels, width, at.X + w - 1, y, at.X + w, y);
+        }
+        var rowBytes = (w + 2) * 4;
+        Buffer.BlockCopy(pixels, (at.Y * width + at.X - 1) * 4, pixels, ((at.Y - 1) * width + at.X - 1) * 4, rowBytes);
+        Buffer.BlockCopy(pixels, ((at.Y + h - 1) * width + at.X - 1) * 4, pixels, ((at.Y + h) * width + at.X - 1) * 4, rowBytes);
+    }
+
+    private static void CopyPixel(byte[] pixels, int width, int fromX, int fromY, int toX, int toY) =>
+        Buffer.BlockCopy(pixels, (fromY * width + fromX) * 4, pixels, (toY * width + toX) * 4, 4);
 
     private static byte[] PaintOne(SpriteDrawing d)
     {

@@ -19,7 +19,7 @@ internal static class UiIconArt
 
     public static IEnumerable<SpriteDrawing> Drawings(SKTypeface bold)
     {
-        yield return Logo(bold, "ShoeAtelier", 70);
+        yield return Logo(bold, "ShoeAtelier", 62);
         yield return new SpriteDrawing(UiSprites.LockCoins, 72, 72, c => CoinBadge(c, bold));
         yield return new SpriteDrawing(UiSprites.LockVideo, 72, 72, VideoBadge);
         yield return new SpriteDrawing(UiSprites.Coin, 64, 64, c => Coin(c, 32, 32, 28));
@@ -47,21 +47,21 @@ internal static class UiIconArt
     }
 
     /// <summary>The Chinese wordmark that replaces <see cref="UiSprites.Logo"/> in a Chinese display.</summary>
-    public static SpriteDrawing ChineseLogo(SKTypeface bold) => Logo(bold, "高跟鞋工坊", 76);
+    public static SpriteDrawing ChineseLogo(SKTypeface bold) => Logo(bold, "高跟鞋工坊", 66);
 
-    private static SpriteDrawing Logo(SKTypeface bold, string wordmark, float size) => new(UiSprites.Logo, 480, 150, c =>
+    private static SpriteDrawing Logo(SKTypeface bold, string wordmark, float size) => new(UiSprites.Logo, 440, 150, c =>
     {
-        Text(c, bold, wordmark, 214, 92, size, Raspberry, SKColors.White, 10);
-        using var underline = Thicken("M64,118 C144,132 284,132 364,114", 6);
+        Text(c, bold, wordmark, 188, 90, size, Raspberry, SKColors.White, 10);
+        using var underline = Thicken("M50,116 C126,130 256,130 330,112", 6);
         Fill(c, underline, Gold, GoldLine);
         using var heel = PartPainter.Path(HeelGlyph);
         c.Save();
-        c.Translate(392, 30);
-        c.Scale(1.3f);
+        c.Translate(362, 36);
+        c.Scale(1.15f);
         Fill(c, heel, Plum, SKColors.White, 2.5f);
         c.Restore();
-        Sparkles(c, 30, 36, 10);
-        Sparkles(c, 470, 120, 8);
+        Sparkles(c, 22, 36, 10);
+        Sparkles(c, 426, 118, 8);
     });
 
     private static void Sparkles(SKCanvas c, float x, float y, float r)
