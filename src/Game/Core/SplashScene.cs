@@ -33,14 +33,14 @@ public sealed class SplashScene : Behaviour
     {
         var store = engine.Preferences;
         int previous = store.GetInt(PreferenceKeys.AppStartedNumber);
-        // Saved by the main menu's first entry, so a launch cut short at the splash is not counted.
+        // Not saved here: the main menu's first entry saves the store (and so does an orderly quit).
         appStartedNumber = store.HasKey(PreferenceKeys.AppStartedNumber) && previous < LaunchCycle ? previous + 1 : 1;
         store.SetInt(PreferenceKeys.AppStartedNumber, appStartedNumber);
     }
 
     private IEnumerator Progress()
     {
-        // Three phases of one step each, as the bar was first paced; in single precision they take 5, 5 and 10 steps.
+        // The bar was paced in three phases; they share one step, so in single precision they take 5, 5 and 10 steps.
         while (myProgress < 0.25f) yield return Advance();
         while (myProgress < 0.5f) yield return Advance();
         while (myProgress < 1.0f) yield return Advance();

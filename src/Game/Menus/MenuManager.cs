@@ -63,8 +63,9 @@ public sealed partial class MenuManager : Behaviour
         var sound = SoundManager.Instance;
         sound?.Stop_MenuMusic();
         sound?.Play_GameplayMusic();
-        var modeMenu = transform.Find("Menus/" + GlobalVariables.gameMode);
-        if (modeMenu is null) Log.Write($"No mode menu \"{GlobalVariables.gameMode}\" under \"{gameObject.GetPath()}/Menus\"");
+        var mode = GlobalVariables.gameMode;
+        var modeMenu = string.IsNullOrEmpty(mode) ? null : transform.Find("Menus/" + mode);
+        if (modeMenu is null) Log.Write($"No mode menu \"{mode}\" under \"{gameObject.GetPath()}/Menus\"; the scene opens without a mode menu");
         else ShowMenu(modeMenu.gameObject);
     }
 

@@ -156,4 +156,19 @@ public sealed class MenuLoadingTests
         Assert.Equal((1, ""), (GlobalVariables.mainSceneLoadCount, GlobalVariables.gameMode));
         Assert.Equal(TransitionObject.HiddenState, again.transition!.currentStateName);
     }
+
+    [Theory]
+    [InlineData("MenuB", true)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void The_gameplay_start_opens_the_chosen_mode_menu_or_says_there_is_none(string? mode, bool opened)
+    {
+        GlobalVariables.gameMode = mode;
+
+        _host.Engine.StartWith(GameSceneNames.GameplayScene);
+        _host.Frames(1);
+
+        Assert.Equal(opened, _host.Engine.FindByPath("Canvas/Menus/MenuB")!.activeSelf);
+        Assert.Equal(!opened, _host.LogLines.Any(l => l.StartsWith("No mode menu", StringComparison.Ordinal)));
+    }
 }
