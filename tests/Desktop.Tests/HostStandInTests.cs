@@ -2,6 +2,8 @@ using ShoeAtelier.Desktop.HostStandIn;
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Hosting;
+using ShoeAtelier.Platform.Logging;
+using ShoeAtelier.Platform.Storage;
 using ShoeAtelier.Platform.Testing;
 using ShoeAtelier.Platform.UI;
 
@@ -290,5 +292,36 @@ public sealed class HostStandInTests
         Assert.True(s.Screen.Exists());
         Assert.True(s.Screen.Banner.activeInHierarchy);
         Assert.Equal(HostScreen.SortingOrder, s.Screen.GetComponent<Canvas>()!.sortingOrder);
+    }
+
+    [Theory]
+    [InlineData(false, "Reward for success", 1)]
+    [InlineData(true, "No advertising for the time being", 0)]
+    public void A_rewarded_video_asked_for_by_the_ad_manager_comes_back_to_it(bool noVideo, string toast, int rewards)
+    {
+        ADManager._instance = null;
+        var log = Log.Capturing(out var lines);
+        var standIn = new StandInHost(new HostStandInSettings { NoVideo = noVideo }, new HostMessageQueue(), log);
+        var engine = new Engine(new EngineServices
+        {
+            Log = log,
+            Host = standIn,
+            HostMessages = standIn.Answers,
+            Preferences = new PreferenceStore(Directory.CreateTempSubdirectory("shoe-atelier-host-").FullName, log),
+        });
+        var screen = standIn.Attach(engine, new HostArt(), () => { });
+        engine.Scenes.Register("Game", s => AdManagerObject.Build(s, new AdManagerSettings()));
+        engine.StartWith("Game");
+        engine.Tick(0.1f);
+        int granted = 0;
+        ADManager._instance!.showVideo(() => granted++, null);
+
+        for (int i = 0; i < 70; i++) engine.Tick(0.1f);
+
+        Assert.Equal(rewards, granted);
+        Assert.Contains(toast, lines.Lines.Where(l => l.StartsWith("host stand-in: com.game.common.CorvaneMainActivity.androidToast", StringComparison.Ordinal)).Last());
+        Assert.Equal(noVideo ? 1 : 2, lines.Lines.Count(l => l.StartsWith("host stand-in: answers onVideo", StringComparison.Ordinal)));
+        Assert.False(screen.Video.Playing);
+        ADManager._instance = null;
     }
 }
