@@ -2,6 +2,7 @@ using ShoeAtelier.Desktop.HostStandIn;
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Hosting;
+using ShoeAtelier.Platform.Input;
 using ShoeAtelier.Platform.Logging;
 using ShoeAtelier.Platform.Storage;
 using ShoeAtelier.Platform.Testing;
@@ -58,6 +59,13 @@ public sealed class HostStandInTests
         public void onRetrurnBtnStr(string? str) => Heard.Add($"{nameof(onRetrurnBtnStr)}:{str}");
         public void enterPellanGameCenterSucccess() => Heard.Add(nameof(enterPellanGameCenterSucccess));
         public void corvaneExitGame() => Heard.Add(nameof(corvaneExitGame));
+
+        public int BackPresses { get; private set; }
+
+        protected override void Update()
+        {
+            if (engine.Input().GetKeyDown(KeyCode.Escape)) BackPresses++;
+        }
     }
 
     [Theory]
@@ -323,5 +331,34 @@ public sealed class HostStandInTests
         Assert.Equal(noVideo ? 1 : 2, lines.Lines.Count(l => l.StartsWith("host stand-in: answers onVideo", StringComparison.Ordinal)));
         Assert.False(screen.Video.Playing);
         ADManager._instance = null;
+    }
+
+    [Fact]
+    public void The_back_key_closes_what_the_host_shows_on_top_before_the_game_hears_it()
+    {
+        var s = new StandIn();
+        s.Call("showInsert");
+        s.Call("exitGame");
+
+        s.Host.PressBack();
+        Assert.False(s.Screen.Dialog.IsOpen); // the cautious answer: keep playing
+        Assert.True(s.Screen.Interstitial.gameObject.activeSelf);
+        s.Host.PressBack();
+        Assert.False(s.Screen.Interstitial.gameObject.activeSelf);
+        Assert.Equal(0, s.Game.BackPresses);
+        Assert.Equal(0, s.Quits);
+
+        s.Call("showVideo");
+        s.Host.PressBack();
+        Assert.Equal(["onVideoShow", "onVideoClose"], s.Answers());
+
+        s.Call("FullScreenVideo");
+        s.Host.PressBack(); // not skippable yet: swallowed
+        Assert.True(s.Screen.Video.Playing);
+        Assert.Equal(0, s.Game.BackPresses);
+
+        s.Host.Seconds(VideoAd.FullScreenSeconds);
+        s.Host.PressBack();
+        Assert.Equal(1, s.Game.BackPresses); // nothing of the host's is up: the game's own back
     }
 }

@@ -61,6 +61,14 @@ internal sealed class HostDialog : Behaviour
     }
 
     public void PressPrimary() => CloseThen(_onPrimary);
+
+    /// <summary>The back key: the cautious answer when there are two, the only one otherwise.</summary>
+    public void Dismiss()
+    {
+        if (_secondary.gameObject.activeSelf) PressSecondary();
+        else PressPrimary();
+    }
+
     public void PressSecondary() => CloseThen(_onSecondary);
 
     private void CloseThen(Action? then)

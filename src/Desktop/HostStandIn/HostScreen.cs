@@ -1,5 +1,6 @@
 using System.Numerics;
 using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Input;
 using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Desktop.HostStandIn;
@@ -55,7 +56,26 @@ public sealed class HostScreen : Behaviour
         screen.Dialog = HostDialog.Build(root, art, "Dialog", fullPage: false);
         screen.Toasts = ToastQueue.Build(root, art);
         root.SetActive(true);
+        // After the input's own step, so the frame's back press is known and the game has not read it yet.
+        var input = InputState.Of(engine);
+        engine.AddFrameStep(FramePhase.Input, () => screen.TakeBackKey(input));
         return screen;
+    }
+
+    /// <summary>The back key closes what the host shows on top, and then the game does not hear it.</summary>
+    private void TakeBackKey(InputState input)
+    {
+        if (input.Frame.BackPressed && DismissTop()) input.ConsumeBack();
+    }
+
+    private bool DismissTop()
+    {
+        if (Dialog.IsOpen) Dialog.Dismiss();
+        else if (Page.IsOpen) Page.PressPrimary();
+        else if (Video.Playing) Video.Back();
+        else if (Interstitial.gameObject.activeSelf) Interstitial.Close();
+        else return false;
+        return true;
     }
 
     private void BuildBanner()

@@ -84,6 +84,12 @@ internal sealed class VideoAd : Behaviour
         if (Rewarded) _host.Answer("onVideoClose");
     }
 
+    /// <summary>The back key closes the video where its close button would, and is swallowed before that.</summary>
+    public void Back()
+    {
+        if (CanClose) CloseEarly();
+    }
+
     protected override void Update()
     {
         _left -= Time.unscaledDeltaTime;

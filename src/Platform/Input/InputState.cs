@@ -55,6 +55,12 @@ public sealed class InputState
 
     public bool GetKeyDown(KeyCode key) => key == KeyCode.Escape && _frame.BackPressed;
 
+    /// <summary>
+    /// Takes this frame's back press for the caller: whoever reads the input after it sees none,
+    /// as a phone's overlay (an ad, a dialog of the host) takes the back key before the game does.
+    /// </summary>
+    public void ConsumeBack() => _frame.BackPressed = false;
+
     /// <summary>Button 0 (the primary pointer) went down this frame.</summary>
     public bool GetMouseButtonDown(int button) => button == 0 && _frame.PointerPressed;
 
