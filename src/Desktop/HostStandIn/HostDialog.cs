@@ -1,3 +1,4 @@
+using ShoeAtelier.Game.Content;
 using System.Numerics;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
@@ -31,12 +32,12 @@ internal sealed class HostDialog : Behaviour
         var dialog = layer.AddComponent<HostDialog>();
         var top = fullPage ? new Vector2(24, -120) : new Vector2(24, -96);
         dialog._title = HostUi.Label(HostUi.Rect(card.gameObject, "Title", new Vector2(0, 1), Vector2.One, top, new Vector2(-24, -24)),
-            art, "", fullPage ? 40 : 34, fullPage ? HostUi.Plum : HostUi.Ink);
+            art, "", fullPage ? 40 : 34, fullPage ? LookColours.Plum : LookColours.Ink);
         dialog._body = HostUi.Label(HostUi.Rect(card.gameObject, "Body", Vector2.Zero, Vector2.One, new Vector2(32, 128), new Vector2(-32, top.Y - 16)),
-            art, "", 22, HostUi.Ink, fullPage ? TextAnchor.UpperLeft : TextAnchor.MiddleCenter);
+            art, "", 22, LookColours.Ink, fullPage ? TextAnchor.UpperLeft : TextAnchor.MiddleCenter);
         var buttonsY = fullPage ? 48 : 32;
         dialog._primary = HostUi.Button(HostUi.Rect(card.gameObject, "Primary", new Vector2(0.5f, 0), new Vector2(1, 0), new Vector2(8, buttonsY), new Vector2(-24, buttonsY + 80)),
-            art, "", HostUi.Raspberry, dialog.PressPrimary, fontSize: 24);
+            art, "", LookColours.Raspberry, dialog.PressPrimary, fontSize: 24);
         dialog._secondary = HostUi.Button(HostUi.Rect(card.gameObject, "Secondary", Vector2.Zero, new Vector2(0.5f, 0), new Vector2(24, buttonsY), new Vector2(-8, buttonsY + 80)),
             art, "", Platform.Graphics.Color.White, dialog.PressSecondary, fontSize: 24);
         dialog._primaryLabel = dialog._primary.GetComponentInChildren<Text>(includeInactive: true)!;

@@ -1,3 +1,4 @@
+using ShoeAtelier.Game.Content;
 using System.Numerics;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Input;
@@ -81,12 +82,12 @@ public sealed class HostScreen : Behaviour
     private void BuildBanner()
     {
         var strip = HostUi.Rect(gameObject, "Banner", Vector2.Zero, new Vector2(1, 0), Vector2.Zero, new Vector2(0, 84));
-        HostUi.Paint(strip, HostUi.Plum);
+        HostUi.Paint(strip, LookColours.Plum);
         _bannerPicture = HostUi.Picture(HostUi.Rect(strip.gameObject, "Picture", Vector2.Zero, new Vector2(0, 1), new Vector2(8, 6), new Vector2(80, -6)), null);
         HostUi.Label(HostUi.Rect(strip.gameObject, "Text", Vector2.Zero, Vector2.One, new Vector2(96, 0), new Vector2(-64, 0)),
             _art, "Shoe Boutique · new heels weekly", 22, Platform.Graphics.Color.White, TextAnchor.MiddleLeft);
         HostUi.Label(HostUi.Box(strip.gameObject, "AdBadge", new Vector2(1, 0.5f), new Vector2(48, 28), new Vector2(-36, 0)),
-            _art, "Ad", 18, HostUi.Gold);
+            _art, "Ad", 18, LookColours.Gold);
         Banner = strip.gameObject;
         Banner.SetActive(false);
     }
@@ -97,7 +98,7 @@ public sealed class HostScreen : Behaviour
         _icon.pivot = new Vector2(0, 1);
         HostUi.Button(_icon, _art, "", Platform.Graphics.Color.White, () => ShowToast("Opening the advertiser's page"));
         _iconPicture = HostUi.Picture(HostUi.Rect(_icon.gameObject, "Picture", Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -6)), null);
-        HostUi.Label(HostUi.Box(_icon.gameObject, "AdBadge", Vector2.One, new Vector2(32, 20), new Vector2(-22, -16)), _art, "Ad", 14, HostUi.Raspberry);
+        HostUi.Label(HostUi.Box(_icon.gameObject, "AdBadge", Vector2.One, new Vector2(32, 20), new Vector2(-22, -16)), _art, "Ad", 14, LookColours.Raspberry);
         _icon.gameObject.SetActive(false);
     }
 

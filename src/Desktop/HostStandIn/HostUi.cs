@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShoeAtelier.Game.Content;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.UI;
@@ -8,10 +9,6 @@ namespace ShoeAtelier.Desktop.HostStandIn;
 /// <summary>Small makers for the stand-in's widgets, in the game's colours; canvas units, y up.</summary>
 internal static class HostUi
 {
-    public static readonly Color Raspberry = Color.FromHex("#E0457B");
-    public static readonly Color Plum = Color.FromHex("#7A4A9E");
-    public static readonly Color Gold = Color.FromHex("#F5B83D");
-    public static readonly Color Ink = Color.FromHex("#3A2540");
     /// <summary>Opaque: the card sprite brings the look's slight translucency itself.</summary>
     public static readonly Color Panel = Color.White;
     public static readonly Color Veil = Color.FromHex("#1A0F1FB3");
@@ -59,7 +56,7 @@ internal static class HostUi
         return image;
     }
 
-    private static readonly Color[] PictureTints = [Raspberry, Plum, Gold];
+    private static readonly Color[] PictureTints = [LookColours.Raspberry, LookColours.Plum, LookColours.Gold];
 
     /// <summary>
     /// The shoe parts are drawn pale so the player's palette can tint them; ads tint them in the
@@ -68,7 +65,7 @@ internal static class HostUi
     public static void ShowPicture(Image image, Sprite? sprite, int n = 0)
     {
         image.sprite = sprite;
-        image.color = sprite is null ? Plum.WithAlpha(0.25f) : PictureTints[(int)((uint)n % (uint)PictureTints.Length)];
+        image.color = sprite is null ? LookColours.Plum.WithAlpha(0.25f) : PictureTints[(int)((uint)n % (uint)PictureTints.Length)];
     }
 
     public static Text Label(RectTransform rt, HostArt art, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
@@ -89,7 +86,7 @@ internal static class HostUi
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = background;
         button.onClick.AddListener(onClick);
-        Label(Full(rt.gameObject, "Label"), art, text, fontSize, fill == Color.White ? Ink : Color.White);
+        Label(Full(rt.gameObject, "Label"), art, text, fontSize, fill == Color.White ? LookColours.Ink : Color.White);
         return button;
     }
 

@@ -1,3 +1,4 @@
+using ShoeAtelier.Game.Content;
 using System.Numerics;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
@@ -29,13 +30,13 @@ internal sealed class InterstitialAd : Behaviour
         var ad = layer.AddComponent<InterstitialAd>();
         ad._art = art;
         ad._title = HostUi.Label(HostUi.Rect(card.gameObject, "Title", new Vector2(0, 1), Vector2.One, new Vector2(24, -96), new Vector2(-80, -24)),
-            art, "", 28, HostUi.Ink, TextAnchor.MiddleLeft);
+            art, "", 28, LookColours.Ink, TextAnchor.MiddleLeft);
         ad._picture = HostUi.Picture(HostUi.Rect(card.gameObject, "Picture", Vector2.Zero, Vector2.One, new Vector2(40, 150), new Vector2(-40, -120)), null);
         HostUi.Label(HostUi.Rect(card.gameObject, "Pitch", Vector2.Zero, new Vector2(1, 0), new Vector2(24, 40), new Vector2(-24, 140)),
-            art, "Shoe Boutique: new heels every week", 22, HostUi.Plum);
-        HostUi.Label(HostUi.Box(card.gameObject, "AdBadge", Vector2.Zero, new Vector2(48, 28), new Vector2(48, 36)), art, "Ad", 18, HostUi.Raspberry);
+            art, "Shoe Boutique: new heels every week", 22, LookColours.Plum);
+        HostUi.Label(HostUi.Box(card.gameObject, "AdBadge", Vector2.Zero, new Vector2(48, 28), new Vector2(48, 36)), art, "Ad", 18, LookColours.Raspberry);
         ad._close = HostUi.Box(card.gameObject, "Close", Vector2.One, new Vector2(DefaultCloseSize, DefaultCloseSize), new Vector2(-40, -40));
-        HostUi.Button(ad._close, art, "×", HostUi.Raspberry, ad.Close);
+        HostUi.Button(ad._close, art, "×", LookColours.Raspberry, ad.Close);
         return ad;
     }
 

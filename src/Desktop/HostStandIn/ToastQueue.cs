@@ -1,3 +1,4 @@
+using ShoeAtelier.Game.Content;
 using System.Numerics;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
@@ -22,7 +23,7 @@ internal sealed class ToastQueue : Behaviour
     public static ToastQueue Build(GameObject canvas, HostArt art)
     {
         var box = HostUi.Box(canvas, "Toast", new Vector2(0.5f, 0), new Vector2(440, 72), new Vector2(0, 140));
-        HostUi.Paint(box, HostUi.Ink.WithAlpha(0.9f), art.ButtonFrame, catchesPointer: false);
+        HostUi.Paint(box, LookColours.Ink.WithAlpha(0.9f), art.ButtonFrame, catchesPointer: false);
         var toasts = canvas.AddComponent<ToastQueue>();
         toasts._box = box.gameObject;
         toasts._label = HostUi.Label(HostUi.Rect(box.gameObject, "Text", Vector2.Zero, Vector2.One, new Vector2(16, 8), new Vector2(-16, -8)),

@@ -1,3 +1,4 @@
+using ShoeAtelier.Game.Content;
 using System.Numerics;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
@@ -38,13 +39,13 @@ internal sealed class VideoAd : Behaviour
         video._art = art;
         video._picture = HostUi.Picture(HostUi.Rect(layer, "Frame", new Vector2(0, 0.25f), new Vector2(1, 0.8f), new Vector2(40, 0), new Vector2(-40, 0)), null);
         video._caption = HostUi.Label(HostUi.Rect(layer, "Caption", new Vector2(0, 1), Vector2.One, new Vector2(24, -120), new Vector2(-120, -40)),
-            art, "", 28, HostUi.Gold, TextAnchor.MiddleLeft);
+            art, "", 28, LookColours.Gold, TextAnchor.MiddleLeft);
         var bar = HostUi.Rect(layer, "Progress", new Vector2(0, 0.18f), new Vector2(1, 0.18f), new Vector2(40, -6), new Vector2(-40, 6));
-        HostUi.Paint(bar, HostUi.Plum, catchesPointer: false);
-        video._progress = HostUi.Paint(HostUi.Full(bar.gameObject, "Fill"), HostUi.Raspberry, catchesPointer: false);
+        HostUi.Paint(bar, LookColours.Plum, catchesPointer: false);
+        video._progress = HostUi.Paint(HostUi.Full(bar.gameObject, "Fill"), LookColours.Raspberry, catchesPointer: false);
         video._progress.fillAmount = 0;
         var close = HostUi.Box(layer, "Close", Vector2.One, new Vector2(72, 72), new Vector2(-60, -80));
-        HostUi.Button(close, art, "×", HostUi.Raspberry, video.CloseEarly);
+        HostUi.Button(close, art, "×", LookColours.Raspberry, video.CloseEarly);
         video._close = close.gameObject;
         return video;
     }

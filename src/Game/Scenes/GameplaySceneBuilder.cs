@@ -41,7 +41,7 @@ public static class GameplaySceneBuilder
         // Opened by the menu manager's start; closing comes with the mode's own menus.
         panel.AddMenuAnimator(UiKit.AnimationHolder, closeEvent: null);
         UiKit.Label(UiKit.Box(menu, "Title", UiKit.TopCentre, new Vector2(0f, -64f), new Vector2(360f, 64f)),
-            title, setup.Content.BoldFont, UiKit.TitleSize, UiKit.Ink);
+            title, setup.Content.BoldFont, UiKit.TitleSize, LookColours.Ink);
         ShoePreview.Build(menu, "Shoe", UiKit.TopCentre, new Vector2(0f, -300f), setup.Content, item);
         panel.SetActive(false);
     }

@@ -45,9 +45,9 @@ public static class MainSceneBuilder
     /// <summary>The menu's shoe wears the look's own colours, so it reads as finished rather than waiting for paint.</summary>
     private static Color HeroColour(ShoePartKind kind) => kind switch
     {
-        ShoePartKind.Top => UiKit.Raspberry,
-        ShoePartKind.Heel or ShoePartKind.Platform => UiKit.Plum,
-        ShoePartKind.Deco => UiKit.Gold,
+        ShoePartKind.Top => LookColours.Raspberry,
+        ShoePartKind.Heel or ShoePartKind.Platform => LookColours.Plum,
+        ShoePartKind.Deco => LookColours.Gold,
         _ => Color.White,
     };
 

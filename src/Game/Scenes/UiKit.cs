@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShoeAtelier.Game.Content;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.UI;
@@ -11,10 +12,6 @@ namespace ShoeAtelier.Game.Scenes;
 /// </summary>
 internal static class UiKit
 {
-    public static readonly Color Ink = Color.FromHex("#3A2540");
-    public static readonly Color Raspberry = Color.FromHex("#E0457B");
-    public static readonly Color Plum = Color.FromHex("#7A4A9E");
-    public static readonly Color Gold = Color.FromHex("#F5B83D");
     public static readonly Vector2 PrimaryButtonSize = new(280f, 80f);
     public static readonly Vector2 IconButtonSize = new(80f, 80f);
     public const int TitleSize = 48;

@@ -5,12 +5,12 @@ namespace ShoeAtelier.Game.Content.Art;
 /// <summary>The interface colours and the few ways the interface paints them.</summary>
 internal static class UiPainter
 {
-    public static readonly SKColor Blush = SKColor.Parse("#FDE8F0");
-    public static readonly SKColor Lilac = SKColor.Parse("#EBDDF7");
-    public static readonly SKColor Raspberry = SKColor.Parse("#E0457B");
-    public static readonly SKColor Plum = SKColor.Parse("#7A4A9E");
-    public static readonly SKColor Gold = SKColor.Parse("#F5B83D");
-    public static readonly SKColor Ink = SKColor.Parse("#3A2540");
+    public static readonly SKColor Blush = SKColor.Parse(LookColours.BlushHex);
+    public static readonly SKColor Lilac = SKColor.Parse(LookColours.LilacHex);
+    public static readonly SKColor Raspberry = SKColor.Parse(LookColours.RaspberryHex);
+    public static readonly SKColor Plum = SKColor.Parse(LookColours.PlumHex);
+    public static readonly SKColor Gold = SKColor.Parse(LookColours.GoldHex);
+    public static readonly SKColor Ink = SKColor.Parse(LookColours.InkHex);
     public static readonly SKColor PanelWhite = SKColors.White.WithAlpha(245);
     public static readonly SKColor Shadow = Plum.WithAlpha(64);
 
