@@ -1,22 +1,20 @@
-// A bare Raylib-cs program that opens the game's window the same way and draws a frame of the
-// same size as the game's (quads from one atlas texture, texts, a few clip regions), so the
-// game's start-up time, frame cost and memory can be compared with raylib's own floor.
-//   BareRaylib [--frames N] [--quads N] [--texts N] [--clips N] [--font FILE]
+// A bare Raylib-cs program: no engine, no game. It opens the game's window the same way and
+// draws either one line of text (the start-up floor) or a frame written by FrameDump, replayed
+// with raylib's own calls (the drawing floor for the same quads and texts), and says when its
+// first frame is on screen.
+//   BareRaylib [--frames N] [--replay DIR --font FILE]
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 
-int frames = 600, quads = 0, texts = 1, clips = 0;
-string? fontPath = null;
+int frames = 600;
+string? replayDir = null, fontPath = null;
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
-    int n = args[i] == "--font" ? 0 : int.Parse(args[i + 1], CultureInfo.InvariantCulture);
     switch (args[i])
     {
-        case "--frames": frames = n; break;
-        case "--quads": quads = n; break;
-        case "--texts": texts = n; break;
-        case "--clips": clips = n; break;
+        case "--frames": frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+        case "--replay": replayDir = args[i + 1]; break;
         case "--font": fontPath = args[i + 1]; break;
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
     }
@@ -26,37 +24,89 @@ Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
 Raylib.InitWindow(450, 800, "BareRaylib");
 Raylib.SetTargetFPS(60);
+Raylib.SetExitKey(KeyboardKey.Null);
 Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
-var atlasImage = Raylib.GenImageChecked(512, 512, 32, 32, Color.Pink, Color.Purple);
-var atlas = Raylib.LoadTextureFromImage(atlasImage);
-Raylib.UnloadImage(atlasImage);
-Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);
-var font = fontPath != null ? Raylib.LoadFontEx(fontPath, 64, null, 0) : Raylib.GetFontDefault();
-Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-
-const float scale = 450f / 540f;
+var replay = replayDir != null ? Replay.Load(replayDir, fontPath) : null;
 for (int frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
 {
     Raylib.BeginDrawing();
     Raylib.ClearBackground(Color.Black);
-    int perClip = clips > 0 ? quads / (clips + 1) : quads;
-    for (int q = 0; q < quads; q++)
-    {
-        if (clips > 0 && q > 0 && q % perClip == 0 && q / perClip <= clips)
-        {
-            Raylib.EndScissorMode();
-            Raylib.BeginScissorMode(0, (q / perClip) * 60, 450, 300);
-        }
-        float x = q % 10 * 45f, y = q / 10 % 20 * 40f;
-        var src = new Rectangle(q % 8 * 64, q / 8 % 8 * 64, 64, 64);
-        Raylib.DrawTexturePro(atlas, src, new Rectangle(x * scale, y * scale, 40 * scale, 40 * scale), Vector2.Zero, 0, Color.White);
-    }
-    Raylib.EndScissorMode();
-    for (int t = 0; t < texts; t++)
-        Raylib.DrawTextEx(font, "Heels 高跟鞋 Design", new Vector2(20, 20 + t * 19), 22 * scale, 0, Color.DarkPurple);
+    if (replay != null) replay.Draw();
+    else Raylib.DrawText("ShoeAtelier", 20, 20, 20, Color.RayWhite);
     Raylib.EndDrawing();
     if (frame == 0) Console.WriteLine("bare: first frame presented");
 }
 Raylib.CloseWindow();
 return 0;
+
+sealed class Replay
+{
+    enum Kind { Clip, Picture, Text }
+
+    readonly record struct Command(Kind Kind, int Texture, Rectangle Source, Rectangle Dest, Color Tint, float Size, string Chars);
+
+    readonly List<Command> commands = [];
+    readonly Dictionary<int, Texture2D> textures = [];
+    Font font;
+
+    public static Replay Load(string dir, string? fontPath)
+    {
+        var replay = new Replay();
+        var codepoints = new HashSet<int>();
+        for (int c = 32; c < 127; c++) codepoints.Add(c);
+        foreach (var line in File.ReadAllLines(Path.Combine(dir, "frame.txt")))
+        {
+            var f = line.Split(' ');
+            float N(int i) => float.Parse(f[i], CultureInfo.InvariantCulture);
+            Color Tint(int i) => new((byte)N(i), (byte)N(i + 1), (byte)N(i + 2), (byte)N(i + 3));
+            switch (f[0])
+            {
+                case "texture":
+                    var texture = Raylib.LoadTexture(Path.Combine(dir, f[2]));
+                    Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                    replay.textures[int.Parse(f[1], CultureInfo.InvariantCulture)] = texture;
+                    break;
+                case "clip":
+                    replay.commands.Add(new(Kind.Clip, 0, default, new Rectangle(N(1), N(2), N(3), N(4)), default, 0, ""));
+                    break;
+                case "pic":
+                    replay.commands.Add(new(Kind.Picture, (int)N(1), new Rectangle(N(2), N(3), N(4), N(5)), new Rectangle(N(6), N(7), N(8), N(9)), Tint(10), 0, ""));
+                    break;
+                case "text":
+                    var chars = string.Join(' ', f[6..]);
+                    foreach (var rune in chars.EnumerateRunes()) codepoints.Add(rune.Value);
+                    replay.commands.Add(new(Kind.Text, 0, default, new Rectangle(N(2), N(3), 0, 0), Tint(4), N(1), chars));
+                    break;
+            }
+        }
+        var all = codepoints.ToArray();
+        replay.font = fontPath != null ? Raylib.LoadFontEx(fontPath, 64, all, all.Length) : Raylib.GetFontDefault();
+        Raylib.SetTextureFilter(replay.font.Texture, TextureFilter.Bilinear);
+        return replay;
+    }
+
+    public void Draw()
+    {
+        foreach (var c in commands)
+        {
+            switch (c.Kind)
+            {
+                case Kind.Clip:
+                    Raylib.EndScissorMode();
+                    Raylib.BeginScissorMode((int)c.Dest.X, (int)c.Dest.Y, (int)c.Dest.Width, (int)c.Dest.Height);
+                    break;
+                case Kind.Picture when c.Texture < 0:
+                    Raylib.DrawRectangleRec(c.Dest, c.Tint);
+                    break;
+                case Kind.Picture:
+                    Raylib.DrawTexturePro(textures[c.Texture], c.Source, c.Dest, Vector2.Zero, 0, c.Tint);
+                    break;
+                case Kind.Text:
+                    Raylib.DrawTextEx(font, c.Chars, new Vector2(c.Dest.X, c.Dest.Y), c.Size, 0, c.Tint);
+                    break;
+            }
+        }
+        Raylib.EndScissorMode();
+    }
+}

@@ -1,21 +1,15 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShoeAtelier.Desktop.CommandLine;
-using ShoeAtelier.Desktop.HostStandIn;
-using ShoeAtelier.Desktop.Imaging;
 using ShoeAtelier.Desktop.Input;
 using ShoeAtelier.Desktop.Rendering;
 using ShoeAtelier.Desktop.Sound;
 using ShoeAtelier.Desktop.Windowing;
-using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Scenes;
 using ShoeAtelier.Platform.Audio;
 using ShoeAtelier.Platform.Core;
-using ShoeAtelier.Platform.Downloads;
 using ShoeAtelier.Platform.Input;
 using ShoeAtelier.Platform.Logging;
-using ShoeAtelier.Platform.Services;
-using ShoeAtelier.Platform.Storage;
 using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Desktop;
@@ -33,9 +27,6 @@ public sealed class DesktopApp
     /// <summary>A frame longer than this (a stall, a window drag) counts as this long, so timers do not all fire at once.</summary>
     public const float MaxFrameSeconds = 0.25f;
 
-    /// <summary>Pictures the game loads by file name sit in this folder beside the executable.</summary>
-    public const string StreamingAssetsFolder = "StreamingAssets";
-
     /// <summary>The letter-box bars: the darkest plum of the game's palette, so they read as a frame.</summary>
     static readonly Color BarColour = new(0x2A, 0x1A, 0x30, 0xFF);
 
@@ -51,37 +42,19 @@ public sealed class DesktopApp
 
     int Run()
     {
-        // The art and sounds are drawn and synthesised while the window is being made.
-        var contentJob = Task.Run(GameContent.Build);
+        // The art, the sounds and the engine are made while the window is being made.
+        var preparing = Task.Run(() => GameRun.Prepare(settings, log));
         RaylibTraceLog.Install(log.Write);
         // A desktop session's logout or a Ctrl+C in the terminal ends the run the same orderly way as closing the window.
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
 
         using var window = GameWindow.Open(settings.WindowSize, settings.Fullscreen);
-        var content = contentJob.GetAwaiter().GetResult();
-        var clock = new SystemClock();
-        using var downloads = new Downloader(Path.Combine(AppContext.BaseDirectory, StreamingAssetsFolder), new SkiaImageDecoder(), log);
-        var application = new ApplicationServices(log);
-        var host = new StandInHost(settings.Host, new(), log);
-        var engine = new Engine(new EngineServices
-        {
-            Log = log,
-            Clock = clock,
-            Preferences = new PreferenceStore(settings.DataDir ?? PreferenceStore.DefaultFolder(), log, clock),
-            Random = settings.Seed is int seed ? new GameRandom(seed) : new GameRandom(),
-            Application = application,
-            Downloads = downloads,
-            Host = host,
-            HostMessages = host.Answers,
-        });
+        using var run = preparing.GetAwaiter().GetResult();
+        var (engine, application, content) = (run.Engine, run.Application, run.Content);
         using var textures = new TextureCache();
-        using var fonts = new FontLibrary(log.Write);
+        var target = new RaylibDrawTarget(textures, run.Fonts, run.FontChoice);
         var ui = UiSystem.Of(engine);
-        var fontChoice = new FontChoice(content.Font, content.BoldFont);
-        ui.TextMeasurer = new RaylibTextMeasurer(fonts, fontChoice, ui.MissingGlyphs);
-        var target = new RaylibDrawTarget(textures, fonts, fontChoice);
-        host.Attach(engine, HostArt.From(content), application.Quit);
         using var sound = SoundDevice.Open(settings.Mute, log);
         AudioSystem.Of(engine).Output = sound.Output;
         var input = InputState.Of(engine);

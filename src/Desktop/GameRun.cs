@@ -1,0 +1,81 @@
+using ShoeAtelier.Desktop.CommandLine;
+using ShoeAtelier.Desktop.HostStandIn;
+using ShoeAtelier.Desktop.Imaging;
+using ShoeAtelier.Desktop.Rendering;
+using ShoeAtelier.Game.Content;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Downloads;
+using ShoeAtelier.Platform.Logging;
+using ShoeAtelier.Platform.Services;
+using ShoeAtelier.Platform.Storage;
+using ShoeAtelier.Platform.UI;
+
+namespace ShoeAtelier.Desktop;
+
+/// <summary>
+/// The part of a run that needs no window: the content, the engine with its services and the host
+/// stand-in, text measuring. It is prepared on a worker thread while the window opens (the two
+/// take about as long as each other) and used on the main thread from then on.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    /// <summary>Pictures the game loads by file name sit in this folder beside the executable.</summary>
+    public const string StreamingAssetsFolder = "StreamingAssets";
+
+    readonly Downloader downloads;
+
+    GameRun(GameContent content, Engine engine, ApplicationServices application, StandInHost host, Downloader downloads, FontLibrary fonts, FontChoice fontChoice)
+    {
+        Content = content;
+        Engine = engine;
+        Application = application;
+        Host = host;
+        this.downloads = downloads;
+        Fonts = fonts;
+        FontChoice = fontChoice;
+    }
+
+    public GameContent Content { get; }
+    public Engine Engine { get; }
+    public ApplicationServices Application { get; }
+    public StandInHost Host { get; }
+
+    /// <summary>Font atlases: measured here, drawn by the renderer; free them while the window is still open.</summary>
+    public FontLibrary Fonts { get; }
+
+    public FontChoice FontChoice { get; }
+
+    public static GameRun Prepare(DesktopSettings settings, Log log)
+    {
+        // Drawing the art is the longest part; the engine and its services are made beside it.
+        var building = Task.Run(ContentBuild.BuildAndSettle);
+        var clock = new SystemClock();
+        var downloads = new Downloader(Path.Combine(AppContext.BaseDirectory, StreamingAssetsFolder), new SkiaImageDecoder(), log);
+        var application = new ApplicationServices(log);
+        var host = new StandInHost(settings.Host, new(), log);
+        var engine = new Engine(new EngineServices
+        {
+            Log = log,
+            Clock = clock,
+            Preferences = new PreferenceStore(settings.DataDir ?? PreferenceStore.DefaultFolder(), log, clock),
+            Random = settings.Seed is int seed ? new GameRandom(seed) : new GameRandom(),
+            Application = application,
+            Downloads = downloads,
+            Host = host,
+            HostMessages = host.Answers,
+        });
+        var content = building.GetAwaiter().GetResult();
+        var fonts = new FontLibrary(log.Write);
+        var fontChoice = new FontChoice(content.Font, content.BoldFont);
+        var ui = UiSystem.Of(engine);
+        ui.TextMeasurer = new RaylibTextMeasurer(fonts, fontChoice, ui.MissingGlyphs);
+        host.Attach(engine, HostArt.From(content), application.Quit);
+        return new GameRun(content, engine, application, host, downloads, fonts, fontChoice);
+    }
+
+    public void Dispose()
+    {
+        Fonts.Dispose();
+        downloads.Dispose();
+    }
+}
