@@ -31,7 +31,7 @@ public static class SamplerScene
 
     // Parts are drawn white so the design palette can tint them; the sampler shows a few tints.
     static readonly Color[] PartTints =
-        [Color.FromHex("#E0457B"), Color.FromHex("#7A4A9E"), Color.FromHex("#F5B83D"), Color.FromHex("#3FA7A0"), Color.FromHex("#4A78D0")];
+        [LookColours.Raspberry, LookColours.Plum, LookColours.Gold, Color.FromHex("#3FA7A0"), Color.FromHex("#4A78D0")];
 
     /// <summary>Registers the sampler and opens it.</summary>
     public static void Start(Engine engine, GameContent content)
@@ -42,26 +42,24 @@ public static class SamplerScene
 
     public static void Build(Scene scene, GameContent content)
     {
-        var canvasObject = scene.CreateRoot("Canvas");
-        canvasObject.AddComponent<Canvas>();
-        var canvas = canvasObject;
+        var canvas = UiKit.Canvas(scene, "Canvas");
         var controller = canvas.AddComponent<SamplerController>();
         var font = content.Font;
         var bold = content.BoldFont;
 
-        canvas.Fill("Background").Picture(content.Sprite(UiSprites.Background));
-        canvas.Place("Logo", Logo).Picture(content.Sprite(UiSprites.Logo)).preserveAspect = true;
-        canvas.Place("Subtitle", Subtitle).Label(font, "高跟鞋设计工作室 · Design your dream heels", 22, SamplerWidgets.Ink);
+        UiKit.Picture(UiKit.Fill(canvas, "Background"), content.Sprite(UiSprites.Background));
+        UiKit.Picture(Place(canvas, "Logo", Logo), content.Sprite(UiSprites.Logo)).preserveAspect = true;
+        UiKit.Label(Place(canvas, "Subtitle", Subtitle), "高跟鞋设计工作室 · Design your dream heels", font, UiKit.BodySize, LookColours.Ink);
 
         for (int row = 0; row < Lists.Length; row++) BuildList(canvas, content, row, font);
 
-        canvas.Place("Samples", Samples).Label(font,
-            "没有足够的硬币!! Not enough coins!!\n<b>粗体 Bold</b>  <i>斜体 Italic</i>  <color=#E0457B>彩色 Colour</color>  <size=28>大 Big</size>",
-            22, SamplerWidgets.Ink);
+        UiKit.Label(Place(canvas, "Samples", Samples),
+            "没有足够的硬币!! Not enough coins!!\n<b>粗体 Bold</b>  <i>斜体 Italic</i>  <color=" + LookColours.RaspberryHex + ">彩色 Colour</color>  <size=28>大 Big</size>",
+            font, UiKit.BodySize, LookColours.Ink);
 
-        var (_, tapLabel) = canvas.LabelledButton("TapButton", TapButton, content.Sprite(UiSprites.ButtonPrimary), bold, "点我 Tap", controller.Tap);
-        canvas.LabelledButton("PopUpButton", PopUpButton, content.Sprite(UiSprites.ButtonSecondary), bold, "弹窗 Pop-up", controller.OpenPopUp);
-        canvas.Place("Footer", Footer).Label(font, "Esc / Backspace: 返回 Back   F11: 全屏 Full screen", 18, SamplerWidgets.Ink.WithAlpha(0.7f));
+        var tapLabel = LabelledButton(canvas, "TapButton", TapButton, content.Sprite(UiSprites.ButtonPrimary), bold, "点我 Tap", controller.Tap);
+        LabelledButton(canvas, "PopUpButton", PopUpButton, content.Sprite(UiSprites.ButtonSecondary), bold, "弹窗 Pop-up", controller.OpenPopUp);
+        UiKit.Label(Place(canvas, "Footer", Footer), "Esc / Backspace: 返回 Back   F11: 全屏 Full screen", font, 18, LookColours.Ink.WithAlpha(0.7f));
 
         var popUp = BuildPopUp(canvas, content, font, bold, controller);
         controller.tapLabel = tapLabel;
@@ -73,21 +71,30 @@ public static class SamplerScene
         popUp.SetActive(false);
     }
 
+    /// <summary>A child covering <paramref name="area"/>, given from the parent's bottom-left corner.</summary>
+    static GameObject Place(GameObject parent, string name, Rect area) =>
+        UiKit.Box(parent, name, Vector2.Zero, area.Center(), new Vector2(area.Width, area.Height));
+
+    static Text LabelledButton(GameObject parent, string name, Rect area, Sprite face, FontHandle font, string text, Action onClick)
+    {
+        var button = UiKit.Button(parent, name, Vector2.Zero, area.Center(), new Vector2(area.Width, area.Height), face, onClick);
+        return UiKit.Label(UiKit.Fill(button.gameObject, "Label"), text, font, UiKit.ButtonTextSize, Color.White);
+    }
+
     static void BuildList(GameObject canvas, GameContent content, int row, FontHandle font)
     {
         var (labelArea, viewArea) = List(row);
         var (label, kinds) = Lists[row];
-        canvas.Place($"List{row}Label", labelArea).Label(font, label, 18, SamplerWidgets.Ink, TextAnchor.MiddleLeft);
+        UiKit.Label(Place(canvas, $"List{row}Label", labelArea), label, font, 18, LookColours.Ink, TextAnchor.MiddleLeft);
 
-        var view = canvas.Place($"List{row}", viewArea);
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        var view = Place(canvas, $"List{row}", viewArea);
+        var scroll = view.AddComponent<ScrollRect>();
         scroll.vertical = false;
         var parts = new List<Sprite>();
         foreach (var kind in kinds) parts.AddRange(content.ShoeParts(kind));
-        var strip = view.gameObject.CreateChild("Content").AddComponent<RectTransform>();
-        strip.anchorMin = strip.anchorMax = new Vector2(0, 0.5f);
+        var strip = UiKit.Box(view, "Content", new Vector2(0, 0.5f), Vector2.Zero,
+            new Vector2(parts.Count * (CellSize + CellSpacing) - CellSpacing, CellSize)).GetComponent<RectTransform>()!;
         strip.pivot = new Vector2(0, 0.5f);
-        strip.sizeDelta = new Vector2(parts.Count * (CellSize + CellSpacing) - CellSpacing, CellSize);
         var grid = strip.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(CellSize, CellSize);
         grid.spacing = new Vector2(CellSpacing, 0);
@@ -99,29 +106,28 @@ public static class SamplerScene
         var cell = content.Sprite(UiSprites.ItemCell);
         for (int i = 0; i < parts.Count; i++)
         {
-            var part = parts[i];
-            var rt = strip.gameObject.CreateChild(part.Name).AddComponent<RectTransform>();
-            rt.Picture(cell);
-            var item = rt.gameObject.Fill("Item");
+            var cellObject = UiKit.Fill(strip.gameObject, parts[i].Name);
+            // cells take the press, so a drag that starts on one moves the list
+            UiKit.Picture(cellObject, cell, catchesTaps: true);
+            var item = UiKit.Fill(cellObject, "Item").GetComponent<RectTransform>()!;
             item.anchorMin = new Vector2(0.1f, 0.1f);
             item.anchorMax = new Vector2(0.9f, 0.9f);
-            item.Picture(part, PartTints[(i + row) % PartTints.Length]).preserveAspect = true;
+            UiKit.Picture(item.gameObject, parts[i], PartTints[(i + row) % PartTints.Length]).preserveAspect = true;
         }
     }
 
     static GameObject BuildPopUp(GameObject canvas, GameContent content, FontHandle font, FontHandle bold, SamplerController controller)
     {
-        var popUp = canvas.Fill("PopUp").gameObject;
-        popUp.Fill("Veil").Picture(null, Color.Black.WithAlpha(0.45f));
-        var frame = popUp.Place("Frame", PopUpFrame);
-        frame.Picture(content.Sprite(UiSprites.PopupFrame));
-        var f = frame.gameObject;
-        f.Place("Header", new Rect(20, 300, 400, 64)).Label(bold, "没有足够的硬币!!", 34, Color.FromHex("#E0457B"));
-        var body = f.Place("Body", new Rect(36, 130, 368, 160)).Label(font,
-            "Not enough coins!! 再玩一局梦想模式来赢取硬币, or unlock the item with a short video.", 22, SamplerWidgets.Ink);
+        var popUp = UiKit.Fill(canvas, "PopUp");
+        UiKit.Picture(UiKit.Fill(popUp, "Veil"), null, Color.Black.WithAlpha(0.45f), catchesTaps: true);
+        var frame = Place(popUp, "Frame", PopUpFrame);
+        UiKit.Picture(frame, content.Sprite(UiSprites.PopupFrame));
+        UiKit.Label(Place(frame, "Header", new Rect(20, 300, 400, 64)), "没有足够的硬币!!", bold, 34, LookColours.Raspberry);
+        var body = UiKit.Label(Place(frame, "Body", new Rect(36, 130, 368, 160)),
+            "Not enough coins!! 再玩一局梦想模式来赢取硬币, or unlock the item with a short video.", font, UiKit.BodySize, LookColours.Ink);
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
         var closeArea = new Rect(CloseButton.X - PopUpFrame.X, CloseButton.Y - PopUpFrame.Y, CloseButton.Width, CloseButton.Height);
-        f.LabelledButton("CloseButton", closeArea, content.Sprite(UiSprites.ButtonPrimary), bold, "确定 OK", controller.ClosePopUp);
+        LabelledButton(frame, "CloseButton", closeArea, content.Sprite(UiSprites.ButtonPrimary), bold, "确定 OK", controller.ClosePopUp);
         return popUp;
     }
 
