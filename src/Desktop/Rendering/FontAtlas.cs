@@ -1,11 +1,13 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShoeAtelier.Platform.Graphics;
 
 namespace ShoeAtelier.Desktop.Rendering;
 
 /// <summary>
-/// One font rasterised by raylib for exactly the codepoints the game has shown so far.
-/// Measuring a new text rasterises only its new glyphs, for their advances; the atlas itself is
+/// One font rasterised by raylib for exactly the codepoints the game has shown so far. Measuring
+/// a new text rasterises only its new glyphs; those glyph pictures are kept, so growing the atlas
+/// is a repack of what is already drawn, never a second rasterisation. The atlas texture is
 /// rebuilt at most once per frame, before drawing, and only on frames that bring new codepoints.
 /// </summary>
 public sealed unsafe class FontAtlas : IDisposable
@@ -13,28 +15,27 @@ public sealed unsafe class FontAtlas : IDisposable
     /// <summary>Rasterising size in pixels: large enough for a title on a dense screen, downscaled with bilinear filtering.</summary>
     public const int PixelSize = 64;
 
-    const float Absent = -1f;
+    /// <summary>Empty pixels around each glyph in the atlas, so bilinear filtering never bleeds in a neighbour.</summary>
+    const int Padding = 4;
 
     readonly byte[] fileData;
-    readonly string fileType;
-    readonly Dictionary<int, float> advances = [];   // Absent for codepoints the font lacks
+    readonly Dictionary<int, float> advances = [];   // a negative advance marks a codepoint the font lacks
     readonly Dictionary<int, int> glyphIndex = [];
     readonly List<int> unmeasured = [];
     readonly Action<string> log;
-    int[] codepointBuffer = [];
-    Font font;
-    bool loaded;
-    bool dirty = true;
-    bool fallbackReported;
+    GlyphInfo* glyphs;          // owned here, with their pictures
+    int glyphCount, glyphCapacity;
+    Rectangle[] recs = [];      // atlas cells, in glyph order
+    Texture2D texture;
+    bool built;
+    bool dirty;
+    bool unreadableReported;
 
     public FontAtlas(FontHandle handle, Action<string> log)
     {
         Handle = handle;
         this.log = log;
         fileData = handle.FileData.ToArray();
-        fileType = fileData.Length >= 4 && fileData[0] == 'O' && fileData[1] == 'T' && fileData[2] == 'T' && fileData[3] == 'O' ? ".otf" : ".ttf";
-        for (int c = 0x20; c <= 0x7E; c++) unmeasured.Add(c);
-        MeasureUnmeasured();
     }
 
     public FontHandle Handle { get; }
@@ -42,72 +43,106 @@ public sealed unsafe class FontAtlas : IDisposable
     /// <summary>How many times the atlas texture was built; grows only when new codepoints appear.</summary>
     public int BuildCount { get; private set; }
 
-    public Font Font => font;
+    public Texture2D Texture => texture;
 
-    /// <summary>Notes the codepoints of <paramref name="text"/> and learns the advances of the new ones.</summary>
+    /// <summary>Notes the codepoints of <paramref name="text"/> and rasterises the new ones, learning their advances.</summary>
     public void Require(ReadOnlySpan<char> text)
     {
         foreach (var rune in text.EnumerateRunes())
             if (!advances.ContainsKey(rune.Value) && !unmeasured.Contains(rune.Value)) unmeasured.Add(rune.Value);
-        if (unmeasured.Count > 0) MeasureUnmeasured();
+        if (unmeasured.Count > 0) RasteriseUnmeasured();
     }
 
     /// <summary>Advance in pixels at <see cref="PixelSize"/>, or false when the font has no such glyph.</summary>
     public bool TryGetAdvance(int codepoint, out float advance)
     {
-        if (advances.TryGetValue(codepoint, out advance) && advance != Absent) return true;
+        if (advances.TryGetValue(codepoint, out advance) && advance >= 0) return true;
         advance = 0;
         return false;
     }
 
-    void MeasureUnmeasured()
+    void RasteriseUnmeasured()
     {
         var codepoints = unmeasured.ToArray();
-        GlyphInfo* glyphs;
+        unmeasured.Clear();
+        GlyphInfo* loaded;
         fixed (byte* data = fileData)
         fixed (int* cps = codepoints)
-            glyphs = Raylib.LoadFontData(data, fileData.Length, PixelSize, cps, codepoints.Length, FontType.Default);
+            loaded = Raylib.LoadFontData(data, fileData.Length, PixelSize, cps, codepoints.Length, FontType.Default);
+        if (loaded == null)
+        {
+            if (!unreadableReported) log($"font \"{Handle.Name}\" could not be read; its texts are left out");
+            unreadableReported = true;
+            foreach (var cp in codepoints) advances[cp] = -1;
+            return;
+        }
         for (int i = 0; i < codepoints.Length; i++)
         {
-            float advance = Absent;
-            if (glyphs != null)
+            var glyph = loaded[i];
+            // A codepoint the font lacks comes back as an empty glyph with no advance.
+            bool missing = glyph.AdvanceX == 0 && (glyph.Image.Data == null || glyph.Image.Width == 0);
+            advances[codepoints[i]] = missing ? -1 : glyph.AdvanceX != 0 ? glyph.AdvanceX : glyph.Image.Width + glyph.OffsetX;
+            if (missing)
             {
-                var g = glyphs[i];
-                bool missing = g.AdvanceX == 0 && (g.Image.Data == null || g.Image.Width == 0);
-                if (!missing) advance = g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width + g.OffsetX;
+                if (glyph.Image.Data != null) Raylib.UnloadImage(glyph.Image);
+                continue;
             }
-            advances[codepoints[i]] = advance;
+            Keep(glyph);
         }
-        if (glyphs != null) Raylib.UnloadFontData(glyphs, codepoints.Length);
-        else ReportFallback();
-        unmeasured.Clear();
+        // The pictures now belong to this atlas; only raylib's array of them goes.
+        Raylib.MemFree(loaded);
         dirty = true;
     }
 
-    /// <summary>Rebuilds the atlas texture when new codepoints arrived since the last call.</summary>
-    public void Refresh()
+    void Keep(GlyphInfo glyph)
     {
-        if (!dirty) return;
-        dirty = false;
-        if (loaded) Raylib.UnloadFont(font);
-        int count = 0;
-        if (codepointBuffer.Length < advances.Count) codepointBuffer = new int[advances.Count + 64];
-        foreach (var (codepoint, advance) in advances)
-            if (advance != Absent) codepointBuffer[count++] = codepoint;
-        font = Raylib.LoadFontFromMemory(fileType, fileData, PixelSize, codepointBuffer, count);
-        loaded = true;
-        BuildCount++;
-        if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id) ReportFallback();
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        glyphIndex.Clear();
-        for (int i = 0; i < font.GlyphCount; i++) glyphIndex[font.Glyphs[i].Value] = i;
+        if (glyphCount == glyphCapacity)
+        {
+            glyphCapacity = Math.Max(128, glyphCapacity * 2);
+            glyphs = (GlyphInfo*)NativeMemory.Realloc(glyphs, (nuint)(glyphCapacity * sizeof(GlyphInfo)));
+        }
+        glyphs[glyphCount++] = glyph;
     }
 
-    void ReportFallback()
+    /// <summary>Repacks the atlas texture when new glyphs arrived since the last call.</summary>
+    public void Refresh()
     {
-        if (fallbackReported) return;
-        fallbackReported = true;
-        log($"font \"{Handle.Name}\" could not be read; its texts are drawn with raylib's built-in font");
+        if (!dirty || glyphCount == 0) return;
+        dirty = false;
+        // Packed here rather than by raylib, whose atlas size guess is too small for a handful of
+        // large glyphs and drops the ones that do not fit.
+        var sizes = new (int Width, int Height)[glyphCount];
+        for (int i = 0; i < glyphCount; i++) sizes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
+        var layout = new Rectangle[glyphCount];
+        var (width, height) = GlyphPacking.Pack(sizes, Padding, layout);
+        var pixels = new byte[width * height * 2];
+        for (int i = 0; i < glyphCount; i++) Blit(glyphs[i].Image, layout[i], pixels, width);
+        Texture2D newTexture;
+        fixed (byte* p = pixels)
+            newTexture = Raylib.LoadTextureFromImage(new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha });
+        Raylib.SetTextureFilter(newTexture, TextureFilter.Bilinear);
+        ReleaseTexture();
+        texture = newTexture;
+        recs = layout;
+        built = true;
+        BuildCount++;
+        for (int i = 0; i < glyphCount; i++) glyphIndex[glyphs[i].Value] = i;
+    }
+
+    /// <summary>A glyph's grey coverage as white with that alpha, the form raylib's own font atlases have.</summary>
+    static void Blit(Image glyph, Rectangle at, byte[] atlas, int atlasWidth)
+    {
+        var coverage = (byte*)glyph.Data;
+        if (coverage == null) return;
+        for (int y = 0; y < glyph.Height; y++)
+        {
+            int row = ((int)at.Y + y) * atlasWidth + (int)at.X;
+            for (int x = 0; x < glyph.Width; x++)
+            {
+                atlas[(row + x) * 2] = 255;
+                atlas[(row + x) * 2 + 1] = coverage[y * glyph.Width + x];
+            }
+        }
     }
 
     /// <summary>
@@ -116,23 +151,31 @@ public sealed unsafe class FontAtlas : IDisposable
     /// </summary>
     public bool TryGetGlyph(int codepoint, out Rectangle source, out float offsetX, out float offsetY)
     {
-        if (!glyphIndex.TryGetValue(codepoint, out var i))
+        if (!built || !glyphIndex.TryGetValue(codepoint, out var i))
         {
             source = default; offsetX = offsetY = 0;
             return false;
         }
-        var glyph = font.Glyphs[i];
-        var rec = font.Recs[i];
-        float pad = font.GlyphPadding;
-        source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
-        offsetX = glyph.OffsetX - pad;
-        offsetY = glyph.OffsetY - pad;
+        var rec = recs[i];
+        source = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding);
+        offsetX = glyphs[i].OffsetX - Padding;
+        offsetY = glyphs[i].OffsetY - Padding;
         return true;
+    }
+
+    void ReleaseTexture()
+    {
+        if (!built) return;
+        Raylib.UnloadTexture(texture);
+        built = false;
     }
 
     public void Dispose()
     {
-        if (loaded) Raylib.UnloadFont(font);
-        loaded = false;
+        ReleaseTexture();
+        for (int i = 0; i < glyphCount; i++) Raylib.UnloadImage(glyphs[i].Image);
+        NativeMemory.Free(glyphs);
+        glyphs = null;
+        glyphCount = glyphCapacity = 0;
     }
 }

@@ -23,7 +23,7 @@ public static class TextDrawer
         // the slant pivots on the baseline, so an italic run keeps its place on the line
         var down = new Vector2(italic ? -ItalicSlant : 0f, 1f);
         float baseline = size * 0.8f;
-        var texture = atlas.Font.Texture;
+        var texture = atlas.Texture;
         float invW = 1f / texture.Width, invH = 1f / texture.Height;
         float pen = 0;
         foreach (var rune in text.EnumerateRunes())
