@@ -12,7 +12,7 @@ Each command gets --frames N appended.
 """
 import os, statistics, subprocess, sys, time
 
-SHORT, LONG, RUNS = 30, 630, 5
+SHORT, LONG, RUNS = 30, 630, 7
 READY = {"game": "desktop: ready", "bare": "bare: first frame presented"}
 
 

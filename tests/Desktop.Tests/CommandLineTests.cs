@@ -48,7 +48,10 @@ public class CommandLineTests
     [InlineData("--frames 0: must be at least 1", "--frames", "0")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
+    [InlineData("--screenshot needs a value", "--screenshot", "--frames", "5")]
     [InlineData("--data-dir needs a folder name", "--data-dir=")]
+    [InlineData("--screenshot shot.jpg: the picture is a PNG", "--screenshot", "shot.jpg", "--frames", "5")]
+    [InlineData("--screenshot /no/such/folder/shot.png: folder /no/such/folder does not exist", "--screenshot", "/no/such/folder/shot.png", "--frames", "5")]
     public void Wrong_arguments_give_a_message_that_names_the_problem(string expected, params string[] args)
     {
         var (settings, error) = CommandLineParser.Parse(args, OptionTable.All);

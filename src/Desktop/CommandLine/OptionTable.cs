@@ -20,13 +20,24 @@ public static class OptionTable
             (s, v) => s.Seed = ParseInt("--seed", v, int.MinValue)),
         new("--mute", null, "start with sound output off", (s, _) => s.Mute = true),
         new("--screenshot", "FILE", "write a PNG of the canvas after --frames frames, then quit",
-            (s, v) => s.ScreenshotPath = v.Length > 0 ? v : throw new CommandLineException("--screenshot needs a file name")),
+            (s, v) => s.ScreenshotPath = ScreenshotFile(v)),
         new("--frames", "N", "run N frames, then quit", (s, v) => s.Frames = ParseInt("--frames", v, 1)),
         new("--sampler", null, "open the widget sampler (fonts, art, lists, a pop-up) instead of the game",
             (s, _) => s.Sampler = true),
         .. HostStandInOptions.All,
         new("--help", null, "show this help and exit", (s, _) => s.ShowHelp = true),
     ];
+
+    // Checked before the run, not after it: a long --frames run should not end in a lost picture.
+    static string ScreenshotFile(string value)
+    {
+        if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new CommandLineException($"--screenshot {value}: the picture is a PNG, so the name must end in .png");
+        var folder = Path.GetDirectoryName(Path.GetFullPath(value));
+        if (folder != null && !Directory.Exists(folder))
+            throw new CommandLineException($"--screenshot {value}: folder {folder} does not exist");
+        return value;
+    }
 
     static (int, int) ParseSize(string value)
     {

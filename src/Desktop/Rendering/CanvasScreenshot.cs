@@ -14,10 +14,6 @@ public static class CanvasScreenshot
     public static string? Write(string path, Action<CanvasViewport> drawFrame)
     {
         var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (folder != null && !Directory.Exists(folder)) return $"screenshot not written: folder {folder} does not exist";
-        if (!full.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"screenshot not written: {path} must end in .png";
-
         var target = Raylib.LoadRenderTexture((int)Canvas.ReferenceSize.X, (int)Canvas.ReferenceSize.Y);
         try
         {
