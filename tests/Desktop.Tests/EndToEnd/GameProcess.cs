@@ -33,7 +33,9 @@ sealed class GameProcess : IDisposable
 
     public static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "ShoeAtelier.dll");
 
-    public static GameProcess Start(XvfbDisplay display, string dataDir, params string[] args)
+    public static GameProcess Start(XvfbDisplay display, string dataDir, params string[] args) => Start(display, dataDir, null, args);
+
+    public static GameProcess Start(XvfbDisplay display, string dataDir, IDictionary<string, string>? environment, params string[] args)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -45,6 +47,7 @@ sealed class GameProcess : IDisposable
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display.Display;
         info.Environment["LP_NUM_THREADS"] = "1";
+        if (environment != null) foreach (var (k, v) in environment) info.Environment[k] = v;
         var game = new GameProcess(Process.Start(info)!, display, dataDir);
         game.process.OutputDataReceived += game.OnLine;
         game.process.ErrorDataReceived += game.OnLine;

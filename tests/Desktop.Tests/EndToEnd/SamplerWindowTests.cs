@@ -1,3 +1,4 @@
+using ShoeAtelier.Desktop.Sound;
 using ShoeAtelier.Game.Scenes;
 using ShoeAtelier.Game.Scenes.Sampler;
 
@@ -67,5 +68,28 @@ public sealed class SamplerWindowTests : IDisposable
         second.ExpectLine(() => second.Tap(tap.X, tap.Y), SamplerLog.Taps(1));
         Assert.Equal(0, second.Terminate());
         Assert.Equal(1, SavedTaps());
+    }
+
+    [SkippableFact]
+    public void With_a_sound_device_the_taps_and_the_pop_up_play_through_raylib_and_the_run_ends_cleanly()
+    {
+        var missing = XvfbDisplay.MissingPrerequisite();
+        Skip.If(missing != null, missing);
+        // An empty file in the place of the ALSA library makes raylib's audio fall back to its
+        // silent null device, which is ready and plays in real time like a sound card.
+        var noAlsa = Directory.CreateDirectory(Path.Combine(dataDir, "no-alsa")).FullName;
+        File.WriteAllBytes(Path.Combine(noAlsa, "libasound.so.2"), []);
+        using var display = XvfbDisplay.Start();
+        using var game = GameProcess.Start(display, dataDir, new Dictionary<string, string> { ["LD_LIBRARY_PATH"] = noAlsa }, "--sampler");
+        game.WaitForLine(GameProcess.ReadyLine);
+
+        var tap = SamplerLayout.TapButton.Center();
+        game.ExpectLine(() => game.Tap(tap.X, tap.Y), SamplerLog.Taps(1));
+        var open = SamplerLayout.PopUpButton.Center();
+        game.ExpectLine(() => game.Tap(open.X, open.Y), SamplerLog.PopUpOpened);
+        game.ExpectLine(() => game.PressKey("Escape"), SamplerLog.PopUpHidden);
+
+        Assert.Equal(0, game.Terminate());
+        Assert.DoesNotContain(SoundDevice.NoDeviceLine, game.Log);
     }
 }
