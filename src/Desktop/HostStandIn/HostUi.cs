@@ -16,28 +16,15 @@ internal static class HostUi
 
     /// <summary>A child rectangle hung from <paramref name="anchorMin"/>..<paramref name="anchorMax"/> of its parent, inset by the offsets.</summary>
     public static RectTransform Rect(GameObject parent, string name, Vector2 anchorMin, Vector2 anchorMax,
-        Vector2 offsetMin = default, Vector2 offsetMax = default)
-    {
-        var go = parent.CreateChild(name);
-        var rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.offsetMin = offsetMin;
-        rt.offsetMax = offsetMax;
-        return rt;
-    }
+        Vector2 offsetMin = default, Vector2 offsetMax = default) =>
+        parent.CreateRect(name, anchorMin, anchorMax, offsetMin, offsetMax);
 
     /// <summary>A rectangle filling its parent.</summary>
-    public static RectTransform Full(GameObject parent, string name) => Rect(parent, name, Vector2.Zero, Vector2.One);
+    public static RectTransform Full(GameObject parent, string name) => parent.CreateFill(name);
 
     /// <summary>A rectangle of a fixed size whose centre sits at <paramref name="centre"/> (0..1 of the parent).</summary>
-    public static RectTransform Box(GameObject parent, string name, Vector2 centre, Vector2 size, Vector2 offset = default)
-    {
-        var rt = Rect(parent, name, centre, centre);
-        rt.sizeDelta = size;
-        rt.anchoredPosition = offset;
-        return rt;
-    }
+    public static RectTransform Box(GameObject parent, string name, Vector2 centre, Vector2 size, Vector2 offset = default) =>
+        parent.CreateBox(name, centre, offset, size);
 
     public static Image Paint(RectTransform rt, Color color, Sprite? sprite = null, bool catchesPointer = true)
     {

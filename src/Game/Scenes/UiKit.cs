@@ -38,27 +38,11 @@ internal static class UiKit
     }
 
     /// <summary>A child rectangle of <paramref name="size"/>, its centre at <paramref name="position"/> from the anchor.</summary>
-    public static GameObject Box(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = parent.CreateChild(name);
-        var rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = anchor;
-        rt.anchorMax = anchor;
-        rt.anchoredPosition = position;
-        rt.sizeDelta = size;
-        return go;
-    }
+    public static GameObject Box(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        parent.CreateBox(name, anchor, position, size).gameObject;
 
     /// <summary>A child that covers its parent exactly.</summary>
-    public static GameObject Fill(GameObject parent, string name)
-    {
-        var go = parent.CreateChild(name);
-        var rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.sizeDelta = Vector2.Zero;
-        return go;
-    }
+    public static GameObject Fill(GameObject parent, string name) => parent.CreateFill(name).gameObject;
 
     public static Image Picture(GameObject go, Sprite? sprite, Color? color = null, bool catchesTaps = false)
     {
