@@ -1,5 +1,5 @@
-using ShoeAtelier.Game.Content;
 using System.Numerics;
+using ShoeAtelier.Game.Content;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
 
