@@ -6,7 +6,8 @@ namespace ShoeAtelier.Desktop.Rendering;
 /// <summary>
 /// GPU copies of the engine's textures: uploaded on first use, uploaded again when the
 /// texture's version changes, and freed once a texture has gone unused for a while (downloaded
-/// pictures come and go; art lives for the whole run and is drawn every frame anyway).
+/// pictures come and go). Permanent textures (the game's art) stay uploaded for the whole run,
+/// and their pixels in memory are let go once uploaded: the GPU copy is the one that is drawn.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
@@ -22,6 +23,10 @@ public sealed unsafe class TextureCache : IDisposable
     readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineTexture> stale = [];
     long frame;
+    long releasedBytes;
+
+    /// <summary>Pixels let go since the last compaction; enough of them make one worthwhile.</summary>
+    const long CompactAfterReleasedBytes = 4 << 20;
 
     public int Count => entries.Count;
 
@@ -33,6 +38,11 @@ public sealed unsafe class TextureCache : IDisposable
             if (texture.Pixels == null) { gpu = default; return false; }
             entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
             entries.Add(texture, entry);
+            if (texture.Permanent)
+            {
+                releasedBytes += texture.Pixels.Length;
+                texture.ReleasePixels();
+            }
         }
         else if (entry.Version != texture.Version && texture.Pixels != null)
         {
@@ -48,9 +58,15 @@ public sealed unsafe class TextureCache : IDisposable
     public void EndFrame()
     {
         frame++;
+        if (releasedBytes >= CompactAfterReleasedBytes)
+        {
+            // Hand the released atlas pixels back to the system now, not at some later collection.
+            releasedBytes = 0;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         if (frame % UnusedFramesBeforeFree != 0) return;
         foreach (var (texture, entry) in entries)
-            if (frame - entry.LastUsedFrame > UnusedFramesBeforeFree) stale.Add(texture);
+            if (!texture.Permanent && frame - entry.LastUsedFrame > UnusedFramesBeforeFree) stale.Add(texture);
         foreach (var texture in stale)
         {
             Raylib.UnloadTexture(entries[texture].Gpu);

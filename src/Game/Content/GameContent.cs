@@ -53,23 +53,25 @@ public sealed class GameContent
     public FontHandle Font { get; }
     public FontHandle BoldFont { get; }
 
-    /// <summary>Builds all content, the atlases and sounds side by side on the thread pool.</summary>
+    /// <summary>
+    /// Builds all content: the atlases one after another, each painted on a few threads, while
+    /// the sounds are synthesised beside them.
+    /// </summary>
     public static GameContent Build()
     {
         var (regular, bold) = GameFonts.Load();
-        var atlasJobs = new List<Task<Atlas>>();
-        foreach (var kind in Kinds) atlasJobs.Add(Task.Run(() => AtlasBuilder.Build(ShoeItems.AtlasName(kind), PartDrawings(kind))));
-        atlasJobs.Add(Task.Run(() => BuildInterface(bold, chinese: false)));
-        var chineseJob = Task.Run(() => BuildInterface(bold, chinese: true));
         var soundJobs = new[]
         {
             Task.Run(() => (IReadOnlyList<AudioClip>)[MusicTracks.Menu()]),
             Task.Run(() => (IReadOnlyList<AudioClip>)[MusicTracks.Gameplay()]),
             Task.Run(EffectSounds.Build),
         };
-        var atlases = atlasJobs.Select(j => j.GetAwaiter().GetResult()).ToArray();
+        var atlases = new List<Atlas>();
+        foreach (var kind in Kinds) atlases.Add(AtlasBuilder.Build(ShoeItems.AtlasName(kind), PartDrawings(kind)));
+        atlases.Add(BuildInterface(bold, chinese: false));
+        var chinese = BuildInterface(bold, chinese: true);
         var sounds = soundJobs.SelectMany(j => j.GetAwaiter().GetResult()).ToArray();
-        return new GameContent(atlases, chineseJob.GetAwaiter().GetResult(), sounds, regular, bold);
+        return new GameContent(atlases, chinese, sounds, regular, bold);
     }
 
     public Sprite Sprite(string name) =>

@@ -27,6 +27,15 @@ public sealed class Texture
     /// <summary>Grows each time the pixels are replaced.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Lives for the whole run (the game's generated art). A renderer may keep its own copy of
+    /// such a texture for good and let go of <see cref="Pixels"/> (<see cref="ReleasePixels"/>).
+    /// </summary>
+    public bool Permanent { get; init; }
+
+    /// <summary>Drops the pixels once the renderer holds its own copy; they cannot be read afterwards.</summary>
+    public void ReleasePixels() => Pixels = null;
+
     public void SetPixels(byte[] pixels)
     {
         if (pixels.Length != Width * Height * 4) throw new ArgumentException($"texture \"{Name}\": wrong pixel count", nameof(pixels));

@@ -17,6 +17,10 @@ internal static class AtlasBuilder
 {
     private const int Gap = 2;
 
+    // Every picture in flight holds a canvas and a copy of its pixels; a few painters at a time
+    // keep the start-up peak of memory flat on machines with many cores, and are as fast.
+    private static readonly ParallelOptions Painters = new() { MaxDegreeOfParallelism = 4 };
+
     public static Atlas Build(string atlasName, IReadOnlyList<SpriteDrawing> drawings)
     {
         if (drawings.Count == 0) throw new ArgumentException($"atlas \"{atlasName}\" has no pictures", nameof(drawings));
@@ -40,7 +44,7 @@ internal static class AtlasBuilder
     {
         // Each picture is painted on its own small canvas, side by side, then copied into place.
         var pixels = new byte[width * height * 4];
-        Parallel.For(0, drawings.Count, i =>
+        Parallel.For(0, drawings.Count, Painters, i =>
         {
             var d = drawings[i];
             var picture = PaintOne(d);
@@ -50,7 +54,7 @@ internal static class AtlasBuilder
         });
         for (var i = 0; i < drawings.Count; i++) Extrude(pixels, width, slots[i], drawings[i].Width, drawings[i].Height);
 
-        var texture = new Texture(atlasName, width, height, pixels);
+        var texture = new Texture(atlasName, width, height, pixels) { Permanent = true };
         var sprites = new Sprite[drawings.Count];
         for (var i = 0; i < drawings.Count; i++)
         {

@@ -91,12 +91,15 @@ internal static class MusicTracks
         return Loudness.ToClip(SoundNames.GameplayMusic, track.Buffer, Loudness.MusicDb);
     }
 
-    /// <summary>One seamless four-bar loop, each layer rendered on its own thread and then summed.</summary>
+    // Two tracks render side by side at start-up; two layers each keeps that to four threads.
+    private static readonly ParallelOptions Layers = new() { MaxDegreeOfParallelism = 2 };
+
+    /// <summary>One seamless four-bar loop, its layers rendered two at a time and then summed.</summary>
     private static float[] Accompaniment(int bpm, params Action<Synth>[] layers)
     {
         var frames = Synth.SampleRate * 60 / bpm * 4 * ProgressionBars;
         var parts = new Synth[layers.Length];
-        Parallel.For(0, layers.Length, i =>
+        Parallel.For(0, layers.Length, Layers, i =>
         {
             parts[i] = new Synth(frames, loop: true, seed: 100 + i);
             layers[i](parts[i]);
