@@ -8,7 +8,8 @@ namespace ShoeAtelier.Desktop.Sound;
 /// The engine's sources played through raylib's audio device. Effects are sounds, one alias of
 /// the clip's sound per source so two sources can play the same clip at once; looped clips are
 /// music streams, which loop without a gap and are refilled in <see cref="Update"/>. Only made
-/// when a device is open: sound aliases crash raylib without one.
+/// when a device is open: sound aliases crash raylib without one. A destroyed source's voice
+/// is let go; the clips' sounds stay loaded for the run.
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -57,6 +58,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         float v = mute ? 0f : Math.Clamp(volume, 0f, 1f);
         if (voice.IsMusic) Raylib.SetMusicVolume(voice.Music, v);
         else Raylib.SetSoundVolume(voice.Alias, v);
+    }
+
+    public void Forget(AudioSource source)
+    {
+        if (!voices.Remove(source, out var voice)) return;
+        if (voice.Clip != null && voice.IsMusic) Raylib.StopMusicStream(voice.Music);
+        else if (voice.Clip != null) Raylib.StopSound(voice.Alias);
+        Release(voice);
     }
 
     public void Update()

@@ -16,6 +16,7 @@ public sealed class AudioSource : Behaviour
     private AudioClip? _sounding;   // the clip started by the last Play, while it lasts
     private bool _soundingLoops;
     private double _elapsed;
+    private bool _outputKnowsMe;    // the output keeps something for a source once it has played
     internal int startedFrame;
     internal int soundingSlot = -1;
 
@@ -88,6 +89,7 @@ public sealed class AudioSource : Behaviour
         startedFrame = Time.frameCount;
         Audio.Started(this);
         Audio.Output.Play(this, _clip, _soundingLoops, _volume, _mute);
+        _outputKnowsMe = true;
     }
 
     public void Stop()
@@ -104,6 +106,11 @@ public sealed class AudioSource : Behaviour
     }
 
     protected override void OnDisable() => Stop();
+
+    protected override void OnDestroy()
+    {
+        if (_outputKnowsMe) Audio.Output.Forget(this);
+    }
 
     /// <summary>Advances the play clock; false when a non-looping clip has run out.</summary>
     internal bool Advance(float realDelta)

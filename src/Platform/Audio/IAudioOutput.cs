@@ -19,6 +19,9 @@ public interface IAudioOutput
     /// <summary>The volume (0..1) or the mute flag of a sounding source changed.</summary>
     void SetVolume(AudioSource source, float volume, bool mute);
 
+    /// <summary>The source was destroyed: let go of whatever was kept for it.</summary>
+    void Forget(AudioSource source);
+
     /// <summary>Once per frame, after the sources' clocks advanced (streams refill here).</summary>
     void Update();
 }

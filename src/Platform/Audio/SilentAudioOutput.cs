@@ -33,6 +33,9 @@ public sealed class SilentAudioOutput : IAudioOutput
     public void SetVolume(AudioSource source, float volume, bool mute) =>
         Add(new AudioRecord(AudioRecordKind.VolumeChanged, source, source.clip?.Name ?? "", source.loop, volume, mute, FrameOf(source)));
 
+    public void Forget(AudioSource source) =>
+        Add(new AudioRecord(AudioRecordKind.Forgotten, source, source.clip?.Name ?? "", source.loop, source.volume, source.mute, FrameOf(source)));
+
     public void Update() { }
 
     private static int FrameOf(AudioSource source) => source.engine.Time.frameCount;

@@ -107,6 +107,18 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_source_that_leaves_with_its_scene_stops_and_its_output_lets_go_of_it()
+    {
+        var music = Source(Clip("menu", 1f), loop: true);
+        music.Play();
+        _host.Audio.Clear();
+        _host.Engine.Scenes.LoadScene(_host.Engine.Scenes.activeScene!.name);
+        _host.Frames(1);
+        Assert.Equal(new[] { AudioRecordKind.Stopped, AudioRecordKind.Forgotten },
+            _host.Audio.Records.Where(r => r.Source == music).Select(r => r.Kind));
+    }
+
+    [Fact]
     public void Changing_the_clip_of_a_playing_source_stops_it()
     {
         var source = Source(Clip("menu", 5f), loop: true);
