@@ -26,14 +26,8 @@ internal static class HostUi
     public static RectTransform Box(GameObject parent, string name, Vector2 centre, Vector2 size, Vector2 offset = default) =>
         parent.CreateBox(name, centre, offset, size);
 
-    public static Image Paint(RectTransform rt, Color color, Sprite? sprite = null, bool catchesPointer = true)
-    {
-        var image = rt.gameObject.AddComponent<Image>();
-        image.color = color;
-        image.sprite = sprite;
-        image.raycastTarget = catchesPointer;
-        return image;
-    }
+    public static Image Paint(RectTransform rt, Color color, Sprite? sprite = null, bool catchesPointer = true) =>
+        rt.gameObject.AddImage(sprite, color, catchesPointer);
 
     public static Image Picture(RectTransform rt, Sprite? sprite)
     {
@@ -55,17 +49,8 @@ internal static class HostUi
         image.color = sprite is null ? LookColours.Plum.WithAlpha(0.25f) : PictureTints[(int)((uint)n % (uint)PictureTints.Length)];
     }
 
-    public static Text Label(RectTransform rt, HostArt art, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var label = rt.gameObject.AddComponent<Text>();
-        label.font = art.Font;
-        label.text = text;
-        label.fontSize = size;
-        label.color = color;
-        label.alignment = alignment;
-        label.raycastTarget = false;
-        return label;
-    }
+    public static Text Label(RectTransform rt, HostArt art, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        rt.gameObject.AddLabel(text, art.Font, size, color, alignment);
 
     public static Button Button(RectTransform rt, HostArt art, string text, Color fill, Action onClick, int fontSize = 28)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShoeAtelier.Game.Content;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.UI;
@@ -33,10 +34,8 @@ public static class AdManagerObject
     /// <summary>The start-up logo covers the whole screen while it shows.</summary>
     private static void BuildLogo(GameObject canvas, AdManagerSettings settings)
     {
-        var screen = Stretched(canvas, "Image");
-        var backdrop = screen.gameObject.AddComponent<Image>();
-        backdrop.sprite = settings.logoBackdrop;
-        backdrop.color = settings.logoBackdrop is null ? Color.FromHex("#FDE8F0") : Color.White;
+        var screen = canvas.CreateFill("Image");
+        screen.gameObject.AddImage(settings.logoBackdrop, settings.logoBackdrop is null ? LookColours.Blush : Color.White, raycastTarget: true);
         var logo = screen.gameObject.CreateChild("Logo").AddComponent<RectTransform>();
         logo.sizeDelta = new Vector2(420, 420);
         var picture = logo.gameObject.AddComponent<Image>();
@@ -49,30 +48,14 @@ public static class AdManagerObject
     /// <summary>The developer test entries, kept hidden: they mark where each kind of ad lands on screen.</summary>
     private static void BuildTestPanel(GameObject canvas)
     {
-        var test = Stretched(canvas, "ADTest").gameObject;
+        var test = canvas.CreateFill("ADTest").gameObject;
         test.SetActive(false);
-        Sized(test, "native", new Vector2(0, 1), new Vector2(96, 96));
-        Sized(test, "nativeImg", new Vector2(0.5f, 0.5f), new Vector2(500, 200));
-        Sized(test, "InsertTest", new Vector2(0.5f, 0.5f), new Vector2(460, 700));
-        Sized(test, "bannerTest", new Vector2(0.5f, 0), BannerSize);
-        Sized(test, "videoTest", new Vector2(0.5f, 0.5f), new Vector2(540, 960));
-        Sized(test, "InsertVideo", new Vector2(0.5f, 0.5f), new Vector2(540, 960));
-        Sized(test, "gameCenterDialog", new Vector2(0.5f, 0.5f), new Vector2(460, 420));
-    }
-
-    private static RectTransform Stretched(GameObject parent, string name)
-    {
-        var rt = parent.CreateChild(name).AddComponent<RectTransform>();
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.sizeDelta = Vector2.Zero;
-        return rt;
-    }
-
-    private static void Sized(GameObject parent, string name, Vector2 anchor, Vector2 size)
-    {
-        var rt = parent.CreateChild(name).AddComponent<RectTransform>();
-        rt.anchorMin = rt.anchorMax = anchor;
-        rt.sizeDelta = size;
+        test.CreateBox("native", new Vector2(0, 1), Vector2.Zero, new Vector2(96, 96));
+        test.CreateBox("nativeImg", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, 200));
+        test.CreateBox("InsertTest", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 700));
+        test.CreateBox("bannerTest", new Vector2(0.5f, 0), Vector2.Zero, BannerSize);
+        test.CreateBox("videoTest", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 960));
+        test.CreateBox("InsertVideo", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 960));
+        test.CreateBox("gameCenterDialog", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 420));
     }
 }

@@ -44,26 +44,11 @@ internal static class UiKit
     /// <summary>A child that covers its parent exactly.</summary>
     public static GameObject Fill(GameObject parent, string name) => parent.CreateFill(name).gameObject;
 
-    public static Image Picture(GameObject go, Sprite? sprite, Color? color = null, bool catchesTaps = false)
-    {
-        var image = go.AddComponent<Image>();
-        image.sprite = sprite;
-        image.color = color ?? Color.White;
-        image.raycastTarget = catchesTaps;
-        return image;
-    }
+    public static Image Picture(GameObject go, Sprite? sprite, Color? color = null, bool catchesTaps = false) =>
+        go.AddImage(sprite, color ?? Color.White, catchesTaps);
 
-    public static Text Label(GameObject go, string text, FontHandle font, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var label = go.AddComponent<Text>();
-        label.text = text;
-        label.font = font;
-        label.fontSize = size;
-        label.color = color;
-        label.alignment = alignment;
-        label.raycastTarget = false;
-        return label;
-    }
+    public static Text Label(GameObject go, string text, FontHandle font, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        go.AddLabel(text, font, size, color, alignment);
 
     /// <summary>A button drawn with <paramref name="face"/>; <paramref name="onClick"/> is its scene binding, when it has one yet.</summary>
     public static Button Button(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Sprite face, Action? onClick)
