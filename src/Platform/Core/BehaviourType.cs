@@ -22,6 +22,13 @@ internal sealed class BehaviourType
 
     public static BehaviourType Of(Behaviour b) => Cache.GetOrAdd(b.GetType(), Describe);
 
+    /// <summary>The engine's one order of behaviours: execution order, then the order they were added in.</summary>
+    public static int Compare(Behaviour a, Behaviour b)
+    {
+        int c = Of(a).Order.CompareTo(Of(b).Order);
+        return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+    }
+
     [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Behaviour keeps its methods for the trimmer")]
     private static BehaviourType Describe(Type t)
     {

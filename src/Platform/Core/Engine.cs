@@ -14,7 +14,6 @@ public sealed partial class Engine
 
     public Engine(EngineServices services)
     {
-        Services = services;
         Log = services.Log;
         Clock = services.Clock;
         Preferences = services.Preferences ?? new PreferenceStore(PreferenceStore.DefaultFolder(), Log, Clock);
@@ -25,8 +24,9 @@ public sealed partial class Engine
         Resources = services.Resources;
         _downloads = services.Downloads;
         Time = new Time();
-        Lifecycle = new Lifecycle(Log);
-        Hierarchy = new Hierarchy(Lifecycle);
+        var lists = new BehaviourLists();
+        Lifecycle = new Lifecycle(Log, lists);
+        Hierarchy = new Hierarchy(Lifecycle, lists);
         Routines = new RoutineScheduler(Time, Log);
         Lifecycle.Routines = Routines;
         Scenes = new SceneManager(this, Log);
@@ -34,7 +34,6 @@ public sealed partial class Engine
         for (int i = 0; i < _phaseSteps.Length; i++) _phaseSteps[i] = new List<Action>();
     }
 
-    public EngineServices Services { get; }
     public Log Log { get; }
     public Time Time { get; }
     public SceneManager Scenes { get; }

@@ -7,9 +7,13 @@ namespace ShoeAtelier.Platform.Core;
 internal sealed class Hierarchy
 {
     private readonly Lifecycle _lifecycle;
-    private readonly Stack<List<Behaviour>> _buffers = new();
+    private readonly BehaviourLists _lists;
 
-    public Hierarchy(Lifecycle lifecycle) => _lifecycle = lifecycle;
+    public Hierarchy(Lifecycle lifecycle, BehaviourLists lists)
+    {
+        _lifecycle = lifecycle;
+        _lists = lists;
+    }
 
     public void AttachNew(GameObject child, GameObject parent)
     {
@@ -77,7 +81,7 @@ internal sealed class Hierarchy
     {
         bool now = ShouldBeActive(go);
         if (now == go._activeInHierarchy) return;
-        var list = Rent();
+        var list = _lists.Rent();
         if (now)
         {
             MarkActive(go, list);
@@ -88,18 +92,18 @@ internal sealed class Hierarchy
             MarkInactive(go, list);
             _lifecycle.Deactivate(list);
         }
-        Return(list);
+        _lists.Return(list);
     }
 
     /// <summary>Activates every root of a scene that has just been built, as one batch.</summary>
     public void ActivateScene(Scene scene)
     {
         scene.isActivated = true;
-        var list = Rent();
+        var list = _lists.Rent();
         foreach (var root in scene.roots)
             if (ShouldBeActive(root) && !root._activeInHierarchy) MarkActive(root, list);
         _lifecycle.Activate(list);
-        Return(list);
+        _lists.Return(list);
     }
 
     private static void MarkActive(GameObject go, List<Behaviour> woken)
@@ -118,13 +122,5 @@ internal sealed class Hierarchy
         foreach (var c in go._components)
             if (c is Behaviour b && !b.isDestroyed) slept.Add(b);
         foreach (var child in go.transform._children) MarkInactive(child.gameObject, slept);
-    }
-
-    private List<Behaviour> Rent() => _buffers.Count > 0 ? _buffers.Pop() : new List<Behaviour>(16);
-
-    private void Return(List<Behaviour> list)
-    {
-        list.Clear();
-        _buffers.Push(list);
     }
 }

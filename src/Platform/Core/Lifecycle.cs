@@ -14,14 +14,16 @@ internal sealed class Lifecycle
     private List<Behaviour> _starting = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<EngineObject> _destroying = new();
-    private readonly Stack<List<Behaviour>> _buffers = new();
+    private readonly BehaviourLists _lists;
     private long _sequence;
 
-    public Lifecycle(Log log) => _log = log;
+    public Lifecycle(Log log, BehaviourLists lists)
+    {
+        _log = log;
+        _lists = lists;
+    }
 
     internal RoutineScheduler Routines { get; set; } = null!;
-
-    public int UpdateCount => _updates.Count;
 
     // --- activation ------------------------------------------------------------------
 
@@ -127,8 +129,6 @@ internal sealed class Lifecycle
         _destroyQueue.Add(o);
     }
 
-    public bool HasPendingDestroys => _destroyQueue.Count > 0;
-
     /// <summary>Runs the destructions requested this frame, and those that they request in turn.</summary>
     public void ProcessDestroys(Hierarchy hierarchy)
     {
@@ -158,7 +158,7 @@ internal sealed class Lifecycle
             go._activeSelf = false;
             hierarchy.RefreshActivation(go);
         }
-        var list = Rent();
+        var list = _lists.Rent();
         CollectSubtree(go, list);
         foreach (var b in list)
         {
@@ -167,7 +167,7 @@ internal sealed class Lifecycle
             Routines.CancelInvokes(b, null);
             b.isDestroyed = true;
         }
-        Return(list);
+        _lists.Return(list);
         MarkDestroyed(go);
         if (parent is null) go._scene.RemoveRoot(go);
         else { parent._children.Remove(go.transform); parent.OnChildrenChanged(); }
@@ -208,14 +208,14 @@ internal sealed class Lifecycle
 
     public void Broadcast(ReadOnlySpan<Scene> scenes, bool quit, bool paused)
     {
-        var list = Rent();
+        var list = _lists.Rent();
         foreach (var scene in scenes)
             foreach (var root in scene.roots)
                 if (root._activeInHierarchy) CollectSubtree(root, list);
         foreach (var b in list)
             if (b.awoken && !b.isDestroyed && b.gameObject._activeInHierarchy)
                 Call(b, quit ? Step.Quit : paused ? Step.Pause : Step.Resume);
-        Return(list);
+        _lists.Return(list);
     }
 
     // --- helpers -----------------------------------------------------------------------
@@ -252,22 +252,10 @@ internal sealed class Lifecycle
         _ => s.ToString(),
     };
 
-    private static readonly Comparison<Behaviour> ByOrder = (a, b) =>
-    {
-        int c = BehaviourType.Of(a).Order.CompareTo(BehaviourType.Of(b).Order);
-        return c != 0 ? c : a.sequence.CompareTo(b.sequence);
-    };
+    private static readonly Comparison<Behaviour> ByOrder = BehaviourType.Compare;
 
     private static void SortByOrder(List<Behaviour> list)
     {
         if (list.Count > 1) list.Sort(ByOrder);
-    }
-
-    private List<Behaviour> Rent() => _buffers.Count > 0 ? _buffers.Pop() : new List<Behaviour>(16);
-
-    private void Return(List<Behaviour> list)
-    {
-        list.Clear();
-        _buffers.Push(list);
     }
 }

@@ -22,8 +22,6 @@ internal sealed class RoutineScheduler
         _log = log;
     }
 
-    public int RoutineCount => _routines.Count;
-
     public Routine? Start(Behaviour owner, IEnumerator body)
     {
         if (owner.isDestroyed || !owner.gameObject.activeInHierarchy)

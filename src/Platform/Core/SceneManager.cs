@@ -108,8 +108,6 @@ public sealed class SceneManager
         return _loaded;
     }
 
-    internal Scene? Active => activeScene;
-
     /// <summary>End of frame: switches if a load is due. A background load waits one frame end more.</summary>
     internal void ProcessPending()
     {

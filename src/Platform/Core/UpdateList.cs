@@ -44,9 +44,6 @@ internal sealed class UpdateList
 
     private static readonly Predicate<Behaviour?> IsNull = b => b is null;
 
-    private static readonly Comparison<Behaviour?> ByOrder = (a, b) =>
-    {
-        int c = BehaviourType.Of(a!).Order.CompareTo(BehaviourType.Of(b!).Order);
-        return c != 0 ? c : a!.sequence.CompareTo(b!.sequence);
-    };
+    // Holes are removed before sorting, so every entry is a behaviour here.
+    private static readonly Comparison<Behaviour?> ByOrder = (a, b) => BehaviourType.Compare(a!, b!);
 }
