@@ -32,26 +32,38 @@ public class EngineFrameBench
         _host = new HeadlessHost();
         _host.Open("Bench", scene =>
         {
+            // Five roots, each a binary tree five levels deep (62 objects) plus flat siblings,
+            // so that the path below exists and its look-up passes siblings at every level.
             int made = 0, steppers = 0, waiters = 0;
             for (int r = 0; r < 5; r++)
             {
                 var root = scene.CreateRoot($"Root{r}");
                 made++;
                 Grow(root, depth: 1);
+                for (int k = 0; k < 37; k++) Add(root, $"Leaf{k}");
             }
 
             void Grow(GameObject parent, int depth)
             {
-                for (int i = 0; i < 4 && made < 500; i++)
+                for (int i = 0; i < 2; i++)
                 {
-                    var child = parent.CreateChild($"N{depth}_{i}");
-                    made++;
-                    if (steppers < 100) { child.AddComponent<Stepper>(); steppers++; }
-                    else if (waiters < 50) { child.AddComponent<Waiter>(); waiters++; }
-                    if (depth < 6) Grow(child, depth + 1);
+                    var child = Add(parent, $"N{depth}_{i}");
+                    if (depth < 5) Grow(child, depth + 1);
                 }
             }
+
+            GameObject Add(GameObject parent, string name)
+            {
+                var child = parent.CreateChild(name);
+                made++;
+                if (steppers < 100) { child.AddComponent<Stepper>(); steppers++; }
+                else if (waiters < 50) { child.AddComponent<Waiter>(); waiters++; }
+                return child;
+            }
+
+            if (made != 500) throw new InvalidOperationException($"bench scene has {made} objects, not 500");
         });
+        if (SixSegmentPath() is null) throw new InvalidOperationException("the benchmark's path names nothing");
         _host.Frames(3);
     }
 
@@ -59,5 +71,5 @@ public class EngineFrameBench
     public void SteadyFrame() => _host.Engine.Tick(1f / 60f);
 
     [Benchmark]
-    public GameObject? SixSegmentPath() => _host.Engine.FindByPath("Root4/N1_3/N2_3/N3_3/N4_3/N5_3");
+    public GameObject? SixSegmentPath() => _host.Engine.FindByPath("Root4/N1_1/N2_1/N3_1/N4_1/N5_1");
 }
