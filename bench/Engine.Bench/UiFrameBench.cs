@@ -27,7 +27,7 @@ public class UiFrameBench
     {
         _host = new HeadlessHost();
         _host.Open("Design", Build);
-        _input = _host.Engine.Input();
+        _input = _host.Engine.Input;
         _host.Frames(3);
     }
 
@@ -99,7 +99,7 @@ public class UiFrameBench
     public int QuietFrame()
     {
         _host.Engine.Tick(HeadlessHost.DefaultStep);
-        return UiSystem.Of(_host.Engine).DrawList.Count;
+        return _host.Engine.Ui.DrawList.Count;
     }
 
     [GlobalSetup(Target = nameof(DragFrame))]
@@ -127,6 +127,6 @@ public class UiFrameBench
         _dragAt.X += 3f * _direction;
         _input.Submit(new InputSnapshot { PointerPosition = _dragAt, PointerHeld = true });
         _host.Engine.Tick(HeadlessHost.DefaultStep);
-        return UiSystem.Of(_host.Engine).DrawList.Count;
+        return _host.Engine.Ui.DrawList.Count;
     }
 }

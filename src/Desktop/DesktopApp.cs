@@ -6,9 +6,7 @@ using ShoeAtelier.Desktop.Rendering;
 using ShoeAtelier.Desktop.Sound;
 using ShoeAtelier.Desktop.Windowing;
 using ShoeAtelier.Game.Scenes;
-using ShoeAtelier.Platform.Audio;
 using ShoeAtelier.Platform.Core;
-using ShoeAtelier.Platform.Input;
 using ShoeAtelier.Platform.Logging;
 using ShoeAtelier.Platform.UI;
 
@@ -54,10 +52,10 @@ public sealed class DesktopApp
         var (engine, application, content) = (run.Engine, run.Application, run.Content);
         using var textures = new TextureCache();
         var target = new RaylibDrawTarget(textures, run.Fonts, run.FontChoice);
-        var ui = UiSystem.Of(engine);
+        var ui = engine.Ui;
         using var sound = SoundDevice.Open(settings.Mute, log);
-        AudioSystem.Of(engine).Output = sound.Output;
-        var input = InputState.Of(engine);
+        engine.Audio.Output = sound.Output;
+        var input = engine.Input;
         if (settings.Sampler) SamplerScene.Start(engine, content);
         else GameScenes.Start(engine, new GameSetup(content));
 

@@ -8,7 +8,6 @@ using ShoeAtelier.Platform.Downloads;
 using ShoeAtelier.Platform.Logging;
 using ShoeAtelier.Platform.Services;
 using ShoeAtelier.Platform.Storage;
-using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Desktop;
 
@@ -67,7 +66,7 @@ public sealed class GameRun : IDisposable
         var content = building.GetAwaiter().GetResult();
         var fonts = new FontLibrary(log.Write);
         var fontChoice = new FontChoice(content.Font, content.BoldFont);
-        var ui = UiSystem.Of(engine);
+        var ui = engine.Ui;
         ui.TextMeasurer = new RaylibTextMeasurer(fonts, fontChoice, ui.MissingGlyphs);
         host.Attach(engine, HostArt.From(content), application.Quit);
         return new GameRun(content, engine, application, host, downloads, fonts, fontChoice);

@@ -64,7 +64,7 @@ public sealed class HostStandInTests
 
         protected override void Update()
         {
-            if (engine.Input().GetKeyDown(KeyCode.Escape)) BackPresses++;
+            if (engine.Input.GetKeyDown(KeyCode.Escape)) BackPresses++;
         }
     }
 

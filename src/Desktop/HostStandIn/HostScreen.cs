@@ -1,7 +1,6 @@
 using System.Numerics;
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Platform.Core;
-using ShoeAtelier.Platform.Input;
 using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Desktop.HostStandIn;
@@ -11,6 +10,7 @@ namespace ShoeAtelier.Desktop.HostStandIn;
 /// across scene loads: the banner strip, the native icon, interstitials, videos, the host's
 /// pages and dialogs, and toasts on top of everything.
 /// </summary>
+[ExecutionOrder(int.MinValue)]
 public sealed class HostScreen : Behaviour
 {
     /// <summary>Above every canvas of the game, as a phone's ad layer sits above the game's view.</summary>
@@ -57,15 +57,13 @@ public sealed class HostScreen : Behaviour
         screen.Dialog = HostDialog.Build(root, art, "Dialog", fullPage: false);
         screen.Toasts = ToastQueue.Build(root, art);
         root.SetActive(true);
-        // After the input's own step, so the frame's back press is known and the game has not read it yet.
-        var input = InputState.Of(engine);
-        engine.AddFrameStep(FramePhase.Input, () => screen.TakeBackKey(input));
         return screen;
     }
 
     /// <summary>The back key closes what the host shows on top, and then the game does not hear it.</summary>
-    private void TakeBackKey(InputState input)
+    private void TakeBackKey()
     {
+        var input = engine.Input;
         if (input.Frame.BackPressed && DismissTop()) input.ConsumeBack();
     }
 
@@ -170,8 +168,10 @@ public sealed class HostScreen : Behaviour
         _quitFrame = Time.frameCount + 1; // answers arrive at the start of the next frame
     }
 
+    // First of every behaviour's step (see the class's order), so the game reads the back key after the host.
     protected override void Update()
     {
+        TakeBackKey();
         if (_quitFrame < 0 || Time.frameCount < _quitFrame) return;
         _quitFrame = -1;
         _quitProgram();

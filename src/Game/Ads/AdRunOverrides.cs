@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ShoeAtelier.Platform.Core;
 
 namespace ShoeAtelier.Game.Ads;
@@ -11,7 +12,9 @@ public sealed class AdRunOverrides
     /// <summary>Replaces <c>Locale_area</c> when set.</summary>
     public gnhw? Market { get; set; }
 
-    public static AdRunOverrides Of(Engine engine) => engine.Subsystem(static _ => new AdRunOverrides());
+    private static readonly ConditionalWeakTable<Engine, AdRunOverrides> ByEngine = new();
+
+    public static AdRunOverrides Of(Engine engine) => ByEngine.GetValue(engine, static _ => new AdRunOverrides());
 
     /// <summary>Writes the run's replacements into <paramref name="settings"/>, so whatever is built from them agrees.</summary>
     public AdManagerSettings ApplyTo(AdManagerSettings settings)

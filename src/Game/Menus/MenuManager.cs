@@ -30,7 +30,7 @@ public sealed partial class MenuManager : Behaviour
 
     protected override void Start()
     {
-        engine.Input().multiTouchEnabled = false;
+        engine.Input.multiTouchEnabled = false;
         foreach (var hidden in disabledObjects)
         {
             hidden.SetActive(false);
@@ -86,7 +86,7 @@ public sealed partial class MenuManager : Behaviour
 
     protected override void Update()
     {
-        if (!engine.Input().GetKeyDown(KeyCode.Escape)) return;
+        if (!engine.Input.GetKeyDown(KeyCode.Escape)) return;
         if (SceneName == GameSceneNames.MainScene)
         {
             engine.Preferences.Save();

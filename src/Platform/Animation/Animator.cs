@@ -82,11 +82,11 @@ public sealed class Animator : Behaviour
         Enter(i);
     }
 
-    protected override void OnEnable() => AnimatorSystem.Of(engine).Add(this);
+    protected override void OnEnable() => engine.Animators.Add(this);
 
     protected override void OnDisable()
     {
-        AnimatorSystem.Of(engine).Remove(this);
+        engine.Animators.Remove(this);
         ResetToDefaults();
     }
 

@@ -15,14 +15,12 @@ internal sealed class AnimatorSystem
     private readonly List<Animator?> _running = new();
     private bool _holes;
 
-    private AnimatorSystem(Engine engine)
+    internal AnimatorSystem(Engine engine)
     {
         _time = engine.Time;
         _log = engine.Log;
         engine.AddFrameStep(FramePhase.Animation, Step);
     }
-
-    public static AnimatorSystem Of(Engine engine) => engine.Subsystem(static e => new AnimatorSystem(e));
 
     public void Add(Animator animator)
     {

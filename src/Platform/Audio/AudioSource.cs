@@ -68,7 +68,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Seconds into the clip that is playing (wrapped for a looping clip); 0 when stopped.</summary>
     public float time => _sounding is null ? 0f : (float)(_soundingLoops && _sounding.Length > 0 ? _elapsed % _sounding.Length : _elapsed);
 
-    private AudioSystem Audio => AudioSystem.Of(engine);
+    private AudioSystem Audio => engine.Audio;
 
     /// <summary>Plays the clip from its beginning; a source that is already playing starts again.</summary>
     public void Play()

@@ -13,13 +13,11 @@ public sealed class AudioSystem
     private readonly List<AudioSource> _sounding = new();
     private IAudioOutput _output = new SilentAudioOutput();
 
-    private AudioSystem(Engine engine)
+    internal AudioSystem(Engine engine)
     {
         _time = engine.Time;
         engine.AddFrameStep(FramePhase.Input, Advance);
     }
-
-    public static AudioSystem Of(Engine engine) => engine.Subsystem(static e => new AudioSystem(e));
 
     /// <summary>Silent unless the host sets one; set it before the first sound plays.</summary>
     public IAudioOutput Output

@@ -1,6 +1,10 @@
+using ShoeAtelier.Platform.Animation;
+using ShoeAtelier.Platform.Audio;
+using ShoeAtelier.Platform.Input;
 using ShoeAtelier.Platform.Logging;
 using ShoeAtelier.Platform.Services;
 using ShoeAtelier.Platform.Storage;
+using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Platform.Core;
 
@@ -32,11 +36,27 @@ public sealed partial class Engine
         Scenes = new SceneManager(this, Log);
         _phaseSteps = new List<Action>[Enum.GetValues<FramePhase>().Length];
         for (int i = 0; i < _phaseSteps.Length; i++) _phaseSteps[i] = new List<Action>();
+        // In this order within each phase: the frame's input is taken before anything reads it.
+        Input = new InputState(this);
+        Audio = new AudioSystem(this);
+        Animators = new AnimatorSystem(this);
+        Ui = new UiSystem(this);
     }
 
     public Log Log { get; }
     public Time Time { get; }
     public SceneManager Scenes { get; }
+
+    /// <summary>This frame's pointer, wheel and back key.</summary>
+    public InputState Input { get; }
+
+    /// <summary>The output sources play through and the clocks of the sounding ones.</summary>
+    public AudioSystem Audio { get; }
+
+    /// <summary>Canvases, pointer dispatch, layout and the draw list.</summary>
+    public UiSystem Ui { get; }
+
+    internal AnimatorSystem Animators { get; }
 
     internal Lifecycle Lifecycle { get; }
     internal Hierarchy Hierarchy { get; }
@@ -45,22 +65,8 @@ public sealed partial class Engine
     /// <summary>True once <see cref="Quit"/> has run.</summary>
     public bool HasQuit { get; private set; }
 
-    private readonly Dictionary<Type, object> _subsystems = new();
-
-    /// <summary>
-    /// The engine's one instance of a subsystem (the UI, the animators, audio), made by
-    /// <paramref name="create"/> on first use. Subsystems hook themselves in with <see cref="AddFrameStep"/>.
-    /// </summary>
-    public T Subsystem<T>(Func<Engine, T> create) where T : class
-    {
-        if (_subsystems.TryGetValue(typeof(T), out var existing)) return (T)existing;
-        var made = create(this);
-        _subsystems[typeof(T)] = made;
-        return made;
-    }
-
-    /// <summary>Hooks an engine subsystem into one phase of every frame.</summary>
-    public void AddFrameStep(FramePhase phase, Action step) => _phaseSteps[(int)phase].Add(step);
+    /// <summary>Hooks an engine subsystem into one phase of every frame, after the steps added before it.</summary>
+    internal void AddFrameStep(FramePhase phase, Action step) => _phaseSteps[(int)phase].Add(step);
 
     /// <summary>Builds and activates a scene at once; the way a host opens its first scene.</summary>
     public void StartWith(string sceneName)

@@ -18,7 +18,7 @@ namespace ShoeAtelier.Platform.Core;
 /// <item>A pending scene switch happens.</item>
 /// </list>
 /// </summary>
-public enum FramePhase
+internal enum FramePhase
 {
     Input,
     Pointer,

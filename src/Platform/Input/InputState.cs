@@ -4,7 +4,7 @@ using ShoeAtelier.Platform.Core;
 namespace ShoeAtelier.Platform.Input;
 
 /// <summary>
-/// The frame's input as behaviours read it: <c>engine.Input().GetKeyDown(KeyCode.Escape)</c>,
+/// The frame's input as behaviours read it: <c>engine.Input.GetKeyDown(KeyCode.Escape)</c>,
 /// <c>GetMouseButtonDown(0)</c>, <c>mousePosition</c>. The host hands in a snapshot with
 /// <see cref="Submit"/> before each frame; it becomes this frame's input in the Input phase, so
 /// every behaviour of one frame sees the same state. Press, release, wheel and back are one-shot:
@@ -15,9 +15,7 @@ public sealed class InputState
     private InputSnapshot _pending;
     private InputSnapshot _frame;
 
-    private InputState(Engine engine) => engine.AddFrameStep(FramePhase.Input, BeginFrame);
-
-    public static InputState Of(Engine engine) => engine.Subsystem(static e => new InputState(e));
+    internal InputState(Engine engine) => engine.AddFrameStep(FramePhase.Input, BeginFrame);
 
     /// <summary>The snapshot for the next frame; a second call before that frame merges the one-shot events.</summary>
     public void Submit(in InputSnapshot snapshot)
@@ -69,10 +67,4 @@ public sealed class InputState
 
     /// <summary>Button 0 went up this frame.</summary>
     public bool GetMouseButtonUp(int button) => button == 0 && _frame.PointerReleased;
-}
-
-public static class EngineInputExtensions
-{
-    /// <summary>The engine's input: pointer, wheel and back key of this frame.</summary>
-    public static InputState Input(this Engine engine) => InputState.Of(engine);
 }

@@ -4,8 +4,7 @@ using ShoeAtelier.Platform.Logging;
 namespace ShoeAtelier.Platform.Services;
 
 /// <summary>
-/// The application services of a run. Orientation, sleep timeout and multi-touch are only
-/// recorded: a desktop window has nothing to rotate or keep awake, but tests read what the game asked for.
+/// The application services of a run. Orientation and sleep timeout are only recorded: a desktop window has nothing to rotate or keep awake, but tests read what the game asked for.
 /// </summary>
 public sealed class ApplicationServices : IApplicationServices
 {
@@ -34,8 +33,6 @@ public sealed class ApplicationServices : IApplicationServices
     public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
 
     public int SleepTimeout { get; set; } = SleepTimeouts.SystemSetting;
-
-    public bool MultiTouchEnabled { get; set; } = true;
 
     public void Quit() => QuitRequested = true;
 

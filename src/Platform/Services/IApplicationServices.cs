@@ -25,6 +25,4 @@ public interface IApplicationServices
 
     /// <summary>Seconds of inactivity before the screen may dim; see <see cref="SleepTimeouts"/>.</summary>
     int SleepTimeout { get; set; }
-
-    bool MultiTouchEnabled { get; set; }
 }

@@ -5,6 +5,6 @@ namespace ShoeAtelier.Platform.Testing;
 public sealed partial class HeadlessHost
 {
     /// <summary>What the sources played, stopped and at what volume (the engine's default silent output).</summary>
-    public SilentAudioOutput Audio => AudioSystem.Of(Engine).Output as SilentAudioOutput
+    public SilentAudioOutput Audio => Engine.Audio.Output as SilentAudioOutput
         ?? throw new InvalidOperationException("this host's audio output was replaced; it records nothing");
 }

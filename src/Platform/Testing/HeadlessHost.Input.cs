@@ -16,7 +16,7 @@ public sealed partial class HeadlessHost
     private bool _held;
 
     /// <summary>The draw list of the last frame.</summary>
-    public DrawList DrawList => UiSystem.Of(Engine).DrawList;
+    public DrawList DrawList => Engine.Ui.DrawList;
 
     public void PointerDown(Vector2 at) { _pointer = at; _held = true; Send(pressed: true); }
 
@@ -56,7 +56,7 @@ public sealed partial class HeadlessHost
 
     private void Send(bool pressed = false, bool released = false, bool back = false, Vector2 wheel = default)
     {
-        Engine.Input().Submit(new InputSnapshot
+        Engine.Input.Submit(new InputSnapshot
         {
             PointerPosition = _pointer,
             PointerHeld = _held,

@@ -10,7 +10,7 @@ namespace ShoeAtelier.Platform.UI;
 /// </summary>
 public sealed class Camera : Component
 {
-    private CanvasViewport Viewport => UiSystem.Of(engine).Viewport;
+    private CanvasViewport Viewport => engine.Ui.Viewport;
 
     public float pixelWidth => Viewport.WindowWidth;
     public float pixelHeight => Viewport.WindowHeight;

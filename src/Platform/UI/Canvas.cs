@@ -23,14 +23,14 @@ public sealed class Canvas : Behaviour
     public int sortingOrder
     {
         get => _sortingOrder;
-        set { _sortingOrder = value; UiSystem.Of(engine).CanvasOrderChanged(); }
+        set { _sortingOrder = value; engine.Ui.CanvasOrderChanged(); }
     }
 
     /// <summary>True when no ancestor carries a canvas, so this one is drawn as a tree of its own.</summary>
     public bool isRootCanvas => transform.parent?.gameObject.GetComponentInParent<Canvas>(includeInactive: true) is null;
 
     /// <summary>Window pixels per canvas unit.</summary>
-    public float scaleFactor => UiSystem.Of(engine).Viewport.Scale;
+    public float scaleFactor => engine.Ui.Viewport.Scale;
 
     protected internal override void OnAttached() => UiElement.EnsureRect(gameObject);
 
@@ -40,14 +40,14 @@ public sealed class Canvas : Behaviour
         var rt = rectTransform;
         rt.rootCanvas = this;
         rt.MarkDirty();
-        UiSystem.Of(engine).AddCanvas(this);
+        engine.Ui.AddCanvas(this);
     }
 
     protected override void OnDisable()
     {
         var rt = rectTransform;
         if (rt.rootCanvas != this) return;
-        UiSystem.Of(engine).RemoveCanvas(this);
+        engine.Ui.RemoveCanvas(this);
         rt.rootCanvas = null;
         rt.MarkDirty();
     }

@@ -1,14 +1,13 @@
 using ShoeAtelier.Platform.Core;
-using ShoeAtelier.Platform.Input;
 
 namespace ShoeAtelier.Platform.UI;
 
 /// <summary>
 /// The engine's user interface: canvases, the frame's pointer dispatch, layout and draw list.
-/// Made on first use (<see cref="Of"/>; every rectangle transform asks for it) and hooked into
-/// the frame: Pointer phase — presses, clicks, drags, wheel; Layout phase — scroll rects move on
-/// (after the behaviours, like a late update), grids arrange, changed rectangles are brought up
-/// to date, changed texts are laid out; Draw phase — <see cref="DrawList"/> is rebuilt.
+/// Made with the engine (<see cref="Engine.Ui"/>) and hooked into the frame: Pointer phase —
+/// presses, clicks, drags, wheel; Layout phase — scroll rects move on (after the behaviours, like
+/// a late update), grids arrange, changed rectangles are brought up to date, changed texts are
+/// laid out; Draw phase — <see cref="DrawList"/> is rebuilt.
 /// The host sets <see cref="TextMeasurer"/> and calls <see cref="SetWindowSize"/>.
 /// </summary>
 public sealed class UiSystem
@@ -22,20 +21,18 @@ public sealed class UiSystem
     private readonly List<RectTransform> _dirtyRoots = new();
     private readonly List<Text> _queuedTexts = new();
 
-    private UiSystem(Engine engine)
+    internal UiSystem(Engine engine)
     {
         Engine = engine;
         MissingGlyphs = new MissingGlyphLog(engine.Log);
         TextMeasurer = new ApproximateTextMeasurer(MissingGlyphs);
         Viewport = CanvasViewport.Fit(Canvas.ReferenceSize.X, Canvas.ReferenceSize.Y);
         Walk = new CanvasWalk(this);
-        Pointer = new PointerDispatch(this, InputState.Of(engine));
+        Pointer = new PointerDispatch(this, engine.Input);
         engine.AddFrameStep(FramePhase.Pointer, Pointer.Dispatch);
         engine.AddFrameStep(FramePhase.Layout, RunLayout);
         engine.AddFrameStep(FramePhase.Draw, () => Walk.BuildDrawList(DrawList));
     }
-
-    public static UiSystem Of(Engine engine) => engine.Subsystem(static e => new UiSystem(e));
 
     internal Engine Engine { get; }
     internal CanvasWalk Walk { get; }

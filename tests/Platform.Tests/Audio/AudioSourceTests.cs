@@ -43,7 +43,7 @@ public class AudioSourceTests
         Assert.True(source.isPlaying);
         _host.Frames(1);
         Assert.Equal(loop, source.isPlaying);
-        Assert.Equal(loop ? 1 : 0, AudioSystem.Of(_host.Engine).SoundingCount);
+        Assert.Equal(loop ? 1 : 0, _host.Engine.Audio.SoundingCount);
         Assert.DoesNotContain(_host.Audio.Records, r => r.Kind == AudioRecordKind.Stopped); // running out is not a stop
     }
 

@@ -71,11 +71,9 @@ public sealed class ApplicationServicesTests
         services.SetScreenSize(1080, 1920);
         services.Orientation = ScreenOrientation.Portrait;
         services.SleepTimeout = SleepTimeouts.NeverSleep;
-        services.MultiTouchEnabled = false;
 
         Assert.True(services.QuitRequested);
         Assert.Equal((1080, 1920), (services.ScreenWidth, services.ScreenHeight));
         Assert.Equal(SleepTimeouts.NeverSleep, services.SleepTimeout);
-        Assert.False(services.MultiTouchEnabled);
     }
 }

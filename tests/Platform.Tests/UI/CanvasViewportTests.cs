@@ -31,7 +31,7 @@ public class CanvasViewportTests
     {
         var ui = new UiScene();
         var camera = ui.Root.AddComponent<Camera>();
-        UiSystem.Of(ui.Host.Engine).SetWindowSize(1280, 960);
+        ui.Host.Engine.Ui.SetWindowSize(1280, 960);
 
         var screen = camera.WorldToScreenPoint(new Vector3(150, 150, 0));
 

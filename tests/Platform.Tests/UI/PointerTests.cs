@@ -145,7 +145,7 @@ public class PointerTests
         group.blocksRaycasts = false;
         ui.Host.Tap(rt.Centre());
         Assert.Equal(1, clicks);
-        Assert.Null(UiSystem.Of(ui.Host.Engine).RaycastAt(rt.Centre()));
+        Assert.Null(ui.Host.Engine.Ui.RaycastAt(rt.Centre()));
     }
 
     [Fact]
@@ -169,7 +169,7 @@ public class PointerTests
     public void Behaviours_read_pointer_and_back_key_of_the_frame_once()
     {
         var ui = new UiScene();
-        var input = ui.Host.Engine.Input();
+        var input = ui.Host.Engine.Input;
         var seen = new List<string>();
         void Sample() => seen.Add($"{input.GetMouseButtonDown(0)}/{input.GetMouseButton(0)}/{input.GetMouseButtonUp(0)}/{input.GetKeyDown(KeyCode.Escape)}");
 

@@ -33,7 +33,7 @@ public sealed class SamplerController : Behaviour
 
     protected override void Update()
     {
-        if (!engine.Input().GetKeyDown(KeyCode.Escape)) return;
+        if (!engine.Input.GetKeyDown(KeyCode.Escape)) return;
         if (popUpOpen)
         {
             ClosePopUp();

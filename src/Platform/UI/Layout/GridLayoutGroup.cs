@@ -55,10 +55,10 @@ public sealed class GridLayoutGroup : Behaviour
     protected override void OnEnable()
     {
         SetDirty();
-        UiSystem.Of(engine).AddGrid(this);
+        engine.Ui.AddGrid(this);
     }
 
-    protected override void OnDisable() => UiSystem.Of(engine).RemoveGrid(this);
+    protected override void OnDisable() => engine.Ui.RemoveGrid(this);
 
     internal void SetDirty() => _dirty = true;
 

@@ -51,7 +51,7 @@ public sealed class RectTransform : Transform
 
     protected internal override void OnAttached()
     {
-        ui = UiSystem.Of(engine);
+        ui = engine.Ui;
         MarkDirty();
     }
 

@@ -66,11 +66,11 @@ public sealed class ScrollRect : Behaviour
         UpdateClip();
     }
 
-    protected override void OnEnable() => UiSystem.Of(engine).AddScrollRect(this);
+    protected override void OnEnable() => engine.Ui.AddScrollRect(this);
 
     protected override void OnDisable()
     {
-        UiSystem.Of(engine).RemoveScrollRect(this);
+        engine.Ui.RemoveScrollRect(this);
         _dragging = false;
         _velocity = Vector2.Zero;
     }

@@ -69,7 +69,7 @@ public sealed class Text : Graphic
     private void Changed()
     {
         _layoutStale = true;
-        UiSystem.Of(engine).QueueText(this);
+        engine.Ui.QueueText(this);
     }
 
     protected internal override void OnAttached()
@@ -105,6 +105,6 @@ public sealed class Text : Graphic
         _layoutStale = false;
         _laidOutRect = r;
         var settings = new TextLayoutSettings(_font, _fontSize, _lineSpacing, _alignment, _horizontalOverflow, _verticalOverflow, r.Width, r.Height);
-        _layout.Build(_visible, _spans, settings, UiSystem.Of(engine).TextMeasurer);
+        _layout.Build(_visible, _spans, settings, engine.Ui.TextMeasurer);
     }
 }
