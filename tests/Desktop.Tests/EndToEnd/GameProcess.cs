@@ -37,16 +37,26 @@ sealed class GameProcess : IDisposable
 
     public static GameProcess Start(XvfbDisplay display, string dataDir, IDictionary<string, string>? environment, params string[] args)
     {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true,
-        };
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet");
         info.ArgumentList.Add(GameAssembly);
+        return Launch(info, display, dataDir, environment, args);
+    }
+
+    /// <summary>The game built ahead of time into a native executable, as the run command ships it.</summary>
+    public static GameProcess StartNative(string executable, XvfbDisplay display, string dataDir, params string[] args) =>
+        Launch(new ProcessStartInfo(executable), display, dataDir, null, args);
+
+    static GameProcess Launch(ProcessStartInfo info, XvfbDisplay display, string dataDir, IDictionary<string, string>? environment, string[] args)
+    {
+        info.UseShellExecute = false;
+        info.RedirectStandardOutput = info.RedirectStandardError = info.RedirectStandardInput = true;
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display.Display;
         info.Environment["LP_NUM_THREADS"] = "1";
+        // a killed run would leave the runtime's diagnostics socket behind in the temporary folder
+        info.Environment["DOTNET_EnableDiagnostics"] = "0";
         if (environment != null) foreach (var (k, v) in environment) info.Environment[k] = v;
         var game = new GameProcess(Process.Start(info)!, display, dataDir);
         game.process.OutputDataReceived += game.OnLine;

@@ -1,0 +1,43 @@
+namespace ShoeAtelier.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// The executable the run command ships (built ahead of time by scripts/build-game, which
+/// scripts/test runs first): trimming must have kept everything the game calls by name, and the
+/// native form must start, reach the main menu and save on an orderly quit like the JIT build.
+/// </summary>
+public sealed class NativeBuildTests : IDisposable
+{
+    readonly string dataDir = Path.Combine(Path.GetTempPath(), "shoe-atelier-native-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+    }
+
+    static string? ShippedExecutable()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "ShoeAtelier.sln")))
+                return Path.Combine(dir.FullName, "out", "game", "ShoeAtelier");
+        return null;
+    }
+
+    [SkippableFact]
+    public void The_shipped_build_reaches_the_main_menu_and_saves_on_quit()
+    {
+        var missing = XvfbDisplay.MissingPrerequisite();
+        Skip.If(missing is not null, missing);
+        var executable = ShippedExecutable();
+        Skip.If(executable is null || !File.Exists(executable), "no out/game/ShoeAtelier: run scripts/build-game (scripts/test does)");
+        using var display = XvfbDisplay.Start();
+        using var game = GameProcess.StartNative(executable!, display, dataDir);
+
+        game.WaitForLine(GameProcess.ReadyLine);
+        game.WaitForLine("==showBanner==");
+        game.WaitForLine("Scene MainScene opened");
+        Assert.Equal(0, game.Terminate());
+
+        Assert.DoesNotContain("   at ", game.Log);
+        Assert.Matches("\"appStartedNumber\":\\s*1", File.ReadAllText(Path.Combine(dataDir, "preferences.json")));
+    }
+}
