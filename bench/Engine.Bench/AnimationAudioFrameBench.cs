@@ -1,3 +1,4 @@
+using ShoeAtelier.Game.Menus;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ShoeAtelier.Platform.Animation;
@@ -55,7 +56,7 @@ public class AnimationAudioFrameBench
                 sources.Add(source);
             }
         });
-        for (int i = 0; i < panels.Count; i += 2) panels[i].SetBool(PanelAnimations.IsOpen, true);
+        for (int i = 0; i < panels.Count; i += 2) panels[i].SetBool(PanelMotion.IsOpen, true);
         sources[0].Play();
         _toggled = panels[1];
         _host.Frames(60);
@@ -71,7 +72,7 @@ public class AnimationAudioFrameBench
         if (_host.Engine.Time.frameCount % 20 == 0)
         {
             _open = !_open;
-            _toggled.SetBool(PanelAnimations.IsOpen, _open);
+            _toggled.SetBool(PanelMotion.IsOpen, _open);
         }
         _host.Engine.Tick(1f / 60f);
     }

@@ -1,3 +1,4 @@
+using ShoeAtelier.Game.Scenes.Gameplay;
 using BenchmarkDotNet.Attributes;
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Core;
@@ -36,7 +37,7 @@ public class SceneBench
     public void SetupGameplay()
     {
         ReachMainMenu();
-        GlobalVariables.gameMode = MenuManager.MenuDesign;
+        GlobalVariables.gameMode = GameplayScenePaths.MenuDesign;
         Enter(GameSceneNames.GameplayScene);
     }
 
@@ -47,7 +48,7 @@ public class SceneBench
     public void EnterGameplayScene()
     {
         // every main-menu entry clears the mode; here the gameplay scene is entered from itself
-        GlobalVariables.gameMode = MenuManager.MenuDesign;
+        GlobalVariables.gameMode = GameplayScenePaths.MenuDesign;
         Enter(GameSceneNames.GameplayScene);
     }
 

@@ -2,6 +2,7 @@
 // given size exactly as the desktop renderer maps it, as lines BareRaylib can replay:
 //   texture INDEX FILE.png | clip X Y W H | pic TEXTURE|-1 SX SY SW SH DX DY DW DH R G B A | text SIZE X Y R G B A CHARS
 //   FrameDump OUT_DIR [--sampler] [--size WxH]
+using ShoeAtelier.Game.DevTools.Sampler;
 using System.Globalization;
 using System.Numerics;
 using ShoeAtelier.Desktop.Rendering;

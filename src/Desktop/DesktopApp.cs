@@ -5,6 +5,7 @@ using ShoeAtelier.Desktop.Input;
 using ShoeAtelier.Desktop.Rendering;
 using ShoeAtelier.Desktop.Sound;
 using ShoeAtelier.Desktop.Windowing;
+using ShoeAtelier.Game.DevTools.Sampler;
 using ShoeAtelier.Game.Scenes;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Logging;
@@ -57,7 +58,7 @@ public sealed class DesktopApp
         engine.Audio.Output = sound.Output;
         var input = engine.Input;
         if (settings.Sampler) SamplerScene.Start(engine, content);
-        else GameScenes.Start(engine, new GameSetup(content));
+        else GameScenes.Start(engine, new GameSetup(content, settings.Market));
 
         int frame = 0;
         while (!window.CloseRequested && !terminateRequested && !application.QuitRequested)

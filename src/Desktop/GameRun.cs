@@ -51,7 +51,7 @@ public sealed class GameRun : IDisposable
         var clock = new SystemClock();
         var downloads = new Downloader(Path.Combine(AppContext.BaseDirectory, StreamingAssetsFolder), new SkiaImageDecoder(), log);
         var application = new ApplicationServices(log);
-        var host = new StandInHost(settings.Host, new(), log);
+        var host = new StandInHost(settings.Host, settings.Market, new(), log);
         var engine = new Engine(new EngineServices
         {
             Log = log,

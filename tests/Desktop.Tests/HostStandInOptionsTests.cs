@@ -6,7 +6,7 @@ namespace ShoeAtelier.Desktop.Tests;
 public sealed class HostStandInOptionsTests
 {
     [Fact]
-    public void Host_options_land_in_the_stand_in_settings()
+    public void Host_options_land_in_the_stand_in_settings_and_the_market_in_the_run_s()
     {
         var (s, error) = CommandLineParser.Parse(["--ad-type", "2", "--no-host", "--no-video", "--market=app"], OptionTable.All);
 
@@ -14,17 +14,17 @@ public sealed class HostStandInOptionsTests
         Assert.Equal(2, s!.Host.AdType);
         Assert.True(s.Host.NoHost);
         Assert.True(s.Host.NoVideo);
-        Assert.Equal(gnhw.APP, s.Host.Market);
+        Assert.Equal(gnhw.APP, s.Market);
     }
 
     [Fact]
-    public void Without_host_options_ads_are_on_and_the_market_is_the_scene_s()
+    public void Without_host_options_ads_are_on_and_the_market_is_abroad()
     {
         var (s, _) = CommandLineParser.Parse([], OptionTable.All);
 
         Assert.Equal(1, s!.Host.AdType);
         Assert.False(s.Host.NoHost || s.Host.NoVideo);
-        Assert.Null(s.Host.Market);
+        Assert.Equal(gnhw.EN, s.Market);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using ShoeAtelier.Desktop.HostStandIn;
 using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Hosting;
 using ShoeAtelier.Platform.Input;
@@ -15,13 +16,13 @@ public sealed class HostStandInTests
     /// <summary>A headless engine with the stand-in's overlay; its answers go into the engine's own host queue.</summary>
     private sealed class StandIn
     {
-        public StandIn(Action<HostStandInSettings>? configure = null)
+        public StandIn(Action<HostStandInSettings>? configure = null, gnhw market = gnhw.EN)
         {
             var settings = new HostStandInSettings();
             configure?.Invoke(settings);
             Host = new HeadlessHost();
-            Bridge = new StandInHost(settings, Host.Engine.HostMessages, Host.Engine.Log);
-            Host.Open("Game", scene => Game = scene.CreateRoot(ADManager.ObjectName).AddComponent<AnswerRecorder>());
+            Bridge = new StandInHost(settings, market, Host.Engine.HostMessages, Host.Engine.Log);
+            Host.Open("Game", scene => Game = scene.CreateRoot(PersistentPaths.AdManager).AddComponent<AnswerRecorder>());
             Screen = Bridge.Attach(Host.Engine, new HostArt(), () => Quits++);
             Host.Frames(1);
         }
@@ -69,12 +70,12 @@ public sealed class HostStandInTests
     }
 
     [Theory]
-    [InlineData(null, 1, 2)]
+    [InlineData(gnhw.APP, 2, 1)]
     [InlineData(gnhw.CN, 1, 1)]
     [InlineData(gnhw.EN, 1, 2)]
-    public void Queries_are_answered_from_the_settings(gnhw? market, int adType, int language)
+    public void Queries_are_answered_from_the_settings_and_the_market(gnhw market, int adType, int language)
     {
-        var s = new StandIn(c => { c.AdType = adType; c.Market = market; });
+        var s = new StandIn(c => c.AdType = adType, market);
 
         Assert.Equal(adType, HostActivity.Query(s.Bridge, "getGGtype"));
         Assert.Equal(language, HostActivity.Query(s.Bridge, "getLanguageType"));
@@ -309,7 +310,7 @@ public sealed class HostStandInTests
     {
         ADManager._instance = null;
         var log = Log.Capturing(out var lines);
-        var standIn = new StandInHost(new HostStandInSettings { NoVideo = noVideo }, new HostMessageQueue(), log);
+        var standIn = new StandInHost(new HostStandInSettings { NoVideo = noVideo }, gnhw.EN, new HostMessageQueue(), log);
         var engine = new Engine(new EngineServices
         {
             Log = log,
@@ -318,7 +319,7 @@ public sealed class HostStandInTests
             Preferences = new PreferenceStore(Directory.CreateTempSubdirectory("shoe-atelier-host-").FullName, log),
         });
         var screen = standIn.Attach(engine, new HostArt(), () => { });
-        engine.Scenes.Register("Game", s => AdManagerObject.Build(s, new AdManagerSettings()));
+        engine.Scenes.Register("Game", s => AdManagerObject.Build(s, new AdManagerSettings(), gnhw.EN));
         engine.StartWith("Game");
         engine.Tick(0.1f);
         int granted = 0;

@@ -1,4 +1,5 @@
 using ShoeAtelier.Desktop.HostStandIn;
+using ShoeAtelier.Game.Ads;
 
 namespace ShoeAtelier.Desktop.CommandLine;
 
@@ -24,6 +25,9 @@ public sealed class DesktopSettings
 
     /// <summary>Open the widget sampler instead of the game's first scene.</summary>
     public bool Sampler { get; set; }
+
+    /// <summary>The market the build is for; the game and the host stand-in both take it from here.</summary>
+    public gnhw Market { get; set; } = gnhw.EN;
 
     /// <summary>How the stand-in for the phone's host behaves.</summary>
     public HostStandInSettings Host { get; } = new();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ShoeAtelier.Desktop.HostStandIn;
+using ShoeAtelier.Game.Ads;
 
 namespace ShoeAtelier.Desktop.CommandLine;
 
@@ -24,6 +25,8 @@ public static class OptionTable
         new("--frames", "N", "run N frames, then quit", (s, v) => s.Frames = ParseInt("--frames", v, 1)),
         new("--sampler", null, "open the widget sampler (fonts, art, lists, a pop-up) instead of the game",
             (s, _) => s.Sampler = true),
+        new("--market", "EN|CN|APP", "market the build is for: EN abroad (default), CN or APP domestic",
+            (s, v) => s.Market = ParseMarket(v)),
         .. HostStandInOptions.All,
         new("--help", null, "show this help and exit", (s, _) => s.ShowHelp = true),
     ];
@@ -51,6 +54,13 @@ public static class OptionTable
             return (w, h);
         }
         throw new CommandLineException($"--size {value}: expected WIDTHxHEIGHT, for example 450x800");
+    }
+
+    static gnhw ParseMarket(string value)
+    {
+        foreach (var market in Enum.GetValues<gnhw>())
+            if (string.Equals(market.ToString(), value, StringComparison.OrdinalIgnoreCase)) return market;
+        throw new CommandLineException($"--market {value}: expected EN, CN or APP");
     }
 
     static int ParseInt(string option, string value, int min)

@@ -1,5 +1,7 @@
 using System.Numerics;
 using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
 
@@ -26,20 +28,20 @@ internal sealed class HostDialog : Behaviour
 
     public static HostDialog Build(GameObject canvas, HostArt art, string name, bool fullPage)
     {
-        var layer = HostUi.Layer(canvas, name, fullPage ? HostUi.Panel : HostUi.Veil);
-        var card = fullPage ? HostUi.Full(layer, "Page") : HostUi.Box(layer, "Card", new Vector2(0.5f, 0.5f), new Vector2(460, 420));
-        if (!fullPage) HostUi.Paint(card, HostUi.Panel, art.PanelFrame);
+        var layer = UiKit.Layer(canvas, name, fullPage ? HostArt.Panel : HostArt.Veil);
+        var card = fullPage ? UiKit.Fill(layer, "Page") : UiKit.Box(layer, "Card", UiKit.Centre, Vector2.Zero, AdLayout.DialogSize);
+        if (!fullPage) UiKit.Picture(card, art.PanelFrame, HostArt.Panel, raycastTarget: true);
         var dialog = layer.AddComponent<HostDialog>();
         var top = fullPage ? new Vector2(24, -120) : new Vector2(24, -96);
-        dialog._title = HostUi.Label(HostUi.Rect(card.gameObject, "Title", new Vector2(0, 1), Vector2.One, top, new Vector2(-24, -24)),
-            art, "", fullPage ? 40 : 34, fullPage ? LookColours.Plum : LookColours.Ink);
-        dialog._body = HostUi.Label(HostUi.Rect(card.gameObject, "Body", Vector2.Zero, Vector2.One, new Vector2(32, 128), new Vector2(-32, top.Y - 16)),
-            art, "", 22, LookColours.Ink, fullPage ? TextAnchor.UpperLeft : TextAnchor.MiddleCenter);
+        dialog._title = UiKit.Label(UiKit.Stretch(card, "Title", UiKit.TopLeft, Vector2.One, top, new Vector2(-24, -24)),
+            "", art.Font, fullPage ? 40 : 34, fullPage ? LookColours.Plum : LookColours.Ink);
+        dialog._body = UiKit.Label(UiKit.Stretch(card, "Body", Vector2.Zero, Vector2.One, new Vector2(32, 128), new Vector2(-32, top.Y - 16)),
+            "", art.Font, UiKit.BodySize, LookColours.Ink, fullPage ? TextAnchor.UpperLeft : TextAnchor.MiddleCenter);
         var buttonsY = fullPage ? 48 : 32;
-        dialog._primary = HostUi.Button(HostUi.Rect(card.gameObject, "Primary", new Vector2(0.5f, 0), new Vector2(1, 0), new Vector2(8, buttonsY), new Vector2(-24, buttonsY + 80)),
-            art, "", LookColours.Raspberry, dialog.PressPrimary, fontSize: 24);
-        dialog._secondary = HostUi.Button(HostUi.Rect(card.gameObject, "Secondary", Vector2.Zero, new Vector2(0.5f, 0), new Vector2(24, buttonsY), new Vector2(-8, buttonsY + 80)),
-            art, "", Platform.Graphics.Color.White, dialog.PressSecondary, fontSize: 24);
+        dialog._primary = art.Button(UiKit.Stretch(card, "Primary", UiKit.BottomCentre, UiKit.BottomRight, new Vector2(8, buttonsY), new Vector2(-24, buttonsY + 80)),
+            "", LookColours.Raspberry, dialog.PressPrimary, fontSize: 24);
+        dialog._secondary = art.Button(UiKit.Stretch(card, "Secondary", UiKit.BottomLeft, UiKit.BottomCentre, new Vector2(24, buttonsY), new Vector2(-8, buttonsY + 80)),
+            "", Platform.Graphics.Color.White, dialog.PressSecondary, fontSize: 24);
         dialog._primaryLabel = dialog._primary.GetComponentInChildren<Text>(includeInactive: true)!;
         dialog._secondaryLabel = dialog._secondary.GetComponentInChildren<Text>(includeInactive: true)!;
         return dialog;

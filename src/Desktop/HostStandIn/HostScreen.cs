@@ -1,5 +1,7 @@
 using System.Numerics;
 using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
 
@@ -79,25 +81,26 @@ public sealed class HostScreen : Behaviour
 
     private void BuildBanner()
     {
-        var strip = HostUi.Rect(gameObject, "Banner", Vector2.Zero, new Vector2(1, 0), Vector2.Zero, new Vector2(0, 84));
-        HostUi.Paint(strip, LookColours.Plum);
-        _bannerPicture = HostUi.Picture(HostUi.Rect(strip.gameObject, "Picture", Vector2.Zero, new Vector2(0, 1), new Vector2(8, 6), new Vector2(80, -6)), null);
-        HostUi.Label(HostUi.Rect(strip.gameObject, "Text", Vector2.Zero, Vector2.One, new Vector2(96, 0), new Vector2(-64, 0)),
-            _art, "Shoe Boutique · new heels weekly", 22, Platform.Graphics.Color.White, TextAnchor.MiddleLeft);
-        HostUi.Label(HostUi.Box(strip.gameObject, "AdBadge", new Vector2(1, 0.5f), new Vector2(48, 28), new Vector2(-36, 0)),
-            _art, "Ad", 18, LookColours.Gold);
-        Banner = strip.gameObject;
+        var strip = UiKit.Stretch(gameObject, "Banner", Vector2.Zero, UiKit.BottomRight, Vector2.Zero, new Vector2(0, AdLayout.BannerHeight));
+        UiKit.Picture(strip, null, LookColours.Plum, raycastTarget: true);
+        _bannerPicture = HostArt.AdFrame(UiKit.Stretch(strip, "Picture", Vector2.Zero, UiKit.TopLeft, new Vector2(8, 6), new Vector2(80, -6)));
+        UiKit.Label(UiKit.Stretch(strip, "Text", Vector2.Zero, Vector2.One, new Vector2(96, 0), new Vector2(-64, 0)),
+            "Shoe Boutique · new heels weekly", _art.Font, UiKit.BodySize, Platform.Graphics.Color.White, TextAnchor.MiddleLeft);
+        UiKit.Label(UiKit.Box(strip, "AdBadge", UiKit.MiddleRight, new Vector2(-36, 0), new Vector2(48, 28)),
+            "Ad", _art.Font, UiKit.SmallSize, LookColours.Gold);
+        Banner = strip;
         Banner.SetActive(false);
     }
 
     private void BuildIcon()
     {
-        _icon = HostUi.Rect(gameObject, "NativeIcon", new Vector2(0, 1), new Vector2(0, 1));
-        _icon.pivot = new Vector2(0, 1);
-        HostUi.Button(_icon, _art, "", Platform.Graphics.Color.White, () => ShowToast("Opening the advertiser's page"));
-        _iconPicture = HostUi.Picture(HostUi.Rect(_icon.gameObject, "Picture", Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -6)), null);
-        HostUi.Label(HostUi.Box(_icon.gameObject, "AdBadge", Vector2.One, new Vector2(32, 20), new Vector2(-22, -16)), _art, "Ad", 14, LookColours.Raspberry);
-        _icon.gameObject.SetActive(false);
+        var icon = UiKit.Stretch(gameObject, "NativeIcon", UiKit.TopLeft, UiKit.TopLeft);
+        _icon = UiKit.Rect(icon);
+        _icon.pivot = UiKit.TopLeft;
+        _art.Button(icon, "", Platform.Graphics.Color.White, () => ShowToast("Opening the advertiser's page"));
+        _iconPicture = HostArt.AdFrame(UiKit.Stretch(icon, "Picture", Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -6)));
+        UiKit.Label(UiKit.Box(icon, "AdBadge", Vector2.One, new Vector2(-22, -16), new Vector2(32, 20)), "Ad", _art.Font, 14, LookColours.Raspberry);
+        icon.SetActive(false);
     }
 
     // --- what the host methods do ---------------------------------------------------------------
@@ -105,7 +108,7 @@ public sealed class HostScreen : Behaviour
     /// <summary>Shows the banner, or renews it with the next picture when it is up already.</summary>
     public void ShowBanner()
     {
-        HostUi.ShowPicture(_bannerPicture, _art.Picture(_banners), _banners);
+        HostArt.ShowPicture(_bannerPicture, _art.Picture(_banners), _banners);
         _banners++;
         Banner.SetActive(true);
     }
@@ -128,7 +131,7 @@ public sealed class HostScreen : Behaviour
         int side = size > 0 ? size : DefaultIconSize;
         _icon.anchoredPosition = new Vector2(x, -y);
         _icon.sizeDelta = new Vector2(side, side);
-        HostUi.ShowPicture(_iconPicture, _art.Picture(_icons), _icons);
+        HostArt.ShowPicture(_iconPicture, _art.Picture(_icons), _icons);
         _icons++;
         _icon.gameObject.SetActive(true);
     }

@@ -9,24 +9,15 @@ public static class HostStandInOptions
 {
     public static readonly IReadOnlyList<CommandLineOption> All =
     [
-        new("--ad-type", "N", "ad type the host answers: 0 no ads; 1, 2, 3 ads with 60, 20, 1 s between interstitials (default 1)",
+        new("--ad-type", "N", $"ad type the host answers: 0 no ads; 1, 2, 3 ads with {string.Join(", ", AdTypes.IntervalSeconds)} s between interstitials (default 1)",
             (s, v) => s.Host.AdType = ParseAdType(v)),
         new("--no-host", null, "run as if there were no host: every ad query and call fails, ads stay off",
             (s, _) => s.Host.NoHost = true),
         new("--no-video", null, "the host has no rewarded video to show", (s, _) => s.Host.NoVideo = true),
-        new("--market", "EN|CN|APP", "market the build is for: EN abroad, CN or APP domestic (default: the scene's)",
-            (s, v) => s.Host.Market = ParseMarket(v)),
     ];
 
     static int ParseAdType(string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n)
             ? n
             : throw new CommandLineException($"--ad-type {value}: expected a whole number of 0 or more");
-
-    static gnhw ParseMarket(string value)
-    {
-        foreach (var market in Enum.GetValues<gnhw>())
-            if (string.Equals(market.ToString(), value, StringComparison.OrdinalIgnoreCase)) return market;
-        throw new CommandLineException($"--market {value}: expected EN, CN or APP");
-    }
 }

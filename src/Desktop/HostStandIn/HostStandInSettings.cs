@@ -1,5 +1,3 @@
-using ShoeAtelier.Game.Ads;
-
 namespace ShoeAtelier.Desktop.HostStandIn;
 
 /// <summary>How the stand-in for the phone's host activity behaves in this run.</summary>
@@ -13,10 +11,4 @@ public sealed class HostStandInSettings
 
     /// <summary>Rewarded videos report that none is available.</summary>
     public bool NoVideo { get; set; }
-
-    /// <summary>Replaces the ad manager's market scene setting when set.</summary>
-    public gnhw? Market { get; set; }
-
-    /// <summary>The answer to "getLanguageType": the display column, 1 Chinese, 2 English.</summary>
-    public int LanguageType => Market is gnhw.CN or gnhw.APP ? 1 : 2;
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
 
@@ -24,19 +26,20 @@ internal sealed class InterstitialAd : Behaviour
 
     public static InterstitialAd Build(GameObject canvas, HostArt art)
     {
-        var layer = HostUi.Layer(canvas, "Interstitial", HostUi.Veil);
-        var card = HostUi.Box(layer, "Card", new Vector2(0.5f, 0.5f), new Vector2(460, 700));
-        HostUi.Paint(card, HostUi.Panel, art.PanelFrame);
+        var layer = UiKit.Layer(canvas, "Interstitial", HostArt.Veil);
+        var card = UiKit.Box(layer, "Card", UiKit.Centre, Vector2.Zero, AdLayout.InterstitialSize);
+        UiKit.Picture(card, art.PanelFrame, HostArt.Panel, raycastTarget: true);
         var ad = layer.AddComponent<InterstitialAd>();
         ad._art = art;
-        ad._title = HostUi.Label(HostUi.Rect(card.gameObject, "Title", new Vector2(0, 1), Vector2.One, new Vector2(24, -96), new Vector2(-80, -24)),
-            art, "", 28, LookColours.Ink, TextAnchor.MiddleLeft);
-        ad._picture = HostUi.Picture(HostUi.Rect(card.gameObject, "Picture", Vector2.Zero, Vector2.One, new Vector2(40, 150), new Vector2(-40, -120)), null);
-        HostUi.Label(HostUi.Rect(card.gameObject, "Pitch", Vector2.Zero, new Vector2(1, 0), new Vector2(24, 40), new Vector2(-24, 140)),
-            art, "Shoe Boutique: new heels every week", 22, LookColours.Plum);
-        HostUi.Label(HostUi.Box(card.gameObject, "AdBadge", Vector2.Zero, new Vector2(48, 28), new Vector2(48, 36)), art, "Ad", 18, LookColours.Raspberry);
-        ad._close = HostUi.Box(card.gameObject, "Close", Vector2.One, new Vector2(DefaultCloseSize, DefaultCloseSize), new Vector2(-40, -40));
-        HostUi.Button(ad._close, art, "×", LookColours.Raspberry, ad.Close);
+        ad._title = UiKit.Label(UiKit.Stretch(card, "Title", UiKit.TopLeft, Vector2.One, new Vector2(24, -96), new Vector2(-80, -24)),
+            "", art.Font, 28, LookColours.Ink, TextAnchor.MiddleLeft);
+        ad._picture = HostArt.AdFrame(UiKit.Stretch(card, "Picture", Vector2.Zero, Vector2.One, new Vector2(40, 150), new Vector2(-40, -120)));
+        UiKit.Label(UiKit.Stretch(card, "Pitch", Vector2.Zero, UiKit.BottomRight, new Vector2(24, 40), new Vector2(-24, 140)),
+            "Shoe Boutique: new heels every week", art.Font, UiKit.BodySize, LookColours.Plum);
+        UiKit.Label(UiKit.Box(card, "AdBadge", Vector2.Zero, new Vector2(48, 36), new Vector2(48, 28)), "Ad", art.Font, UiKit.SmallSize, LookColours.Raspberry);
+        var close = UiKit.Box(card, "Close", Vector2.One, new Vector2(-40, -40), new Vector2(DefaultCloseSize, DefaultCloseSize));
+        art.Button(close, "×", LookColours.Raspberry, ad.Close);
+        ad._close = UiKit.Rect(close);
         return ad;
     }
 
@@ -44,7 +47,7 @@ internal sealed class InterstitialAd : Behaviour
     public void Show(string title, int closeSize = DefaultCloseSize)
     {
         _title.text = title;
-        HostUi.ShowPicture(_picture, _art.Picture(_shown), _shown);
+        HostArt.ShowPicture(_picture, _art.Picture(_shown), _shown);
         _shown++;
         // the size comes from the game; keep the button something a finger can hit and the card can hold
         float side = Math.Clamp(closeSize, 24, 160);

@@ -1,4 +1,5 @@
 using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Hosting;
 using ShoeAtelier.Platform.Logging;
@@ -16,28 +17,34 @@ public sealed class StandInHost : IHostBridge
     private readonly Log _log;
     private readonly Dictionary<string, Action<HostScreen, object?[]>> _methods;
 
-    public StandInHost(HostStandInSettings settings, HostMessageQueue answers, Log log)
+    public StandInHost(HostStandInSettings settings, gnhw market, HostMessageQueue answers, Log log)
     {
         Settings = settings;
+        Market = market;
         Answers = answers;
         _log = log;
         _methods = ActivityMethods.Table();
     }
 
     public HostStandInSettings Settings { get; }
+
+    /// <summary>The market of the run, as a phone's host knows the market its build is for.</summary>
+    public gnhw Market { get; }
+
+    /// <summary>The answer to "getLanguageType": the display column, 1 Chinese, 2 English.</summary>
+    public int LanguageType => Market == gnhw.EN ? 2 : 1;
     public HostMessageQueue Answers { get; }
 
     /// <summary>The overlay the calls show up on; made by <see cref="Attach"/>.</summary>
     public HostScreen? Screen { get; private set; }
 
     /// <summary>
-    /// Puts the host's overlay into the kept-objects scene of <paramref name="engine"/> and hands the
-    /// market setting to the ad manager; call it before the first scene is built.
+    /// Puts the host's overlay into the kept-objects scene of <paramref name="engine"/>; call it
+    /// before the first scene is built.
     /// <paramref name="quitProgram"/> ends the program once the player confirmed quitting.
     /// </summary>
     public HostScreen Attach(Engine engine, HostArt art, Action quitProgram)
     {
-        AdRunOverrides.Of(engine).Market = Settings.Market;
         Screen = HostScreen.Build(engine, this, art, quitProgram);
         return Screen;
     }
@@ -61,7 +68,7 @@ public sealed class StandInHost : IHostBridge
     internal void Answer(string method, string? argument = null)
     {
         _log.Write(argument is null ? $"host stand-in: answers {method}()" : $"host stand-in: answers {method}(\"{argument}\")");
-        Answers.Post(ADManager.ObjectName, method, argument);
+        Answers.Post(PersistentPaths.AdManager, method, argument);
     }
 
     private void CallStatic(string method, object?[] args)
@@ -80,7 +87,7 @@ public sealed class StandInHost : IHostBridge
         return method switch
         {
             "getGGtype" => Settings.AdType,
-            "getLanguageType" => Settings.LanguageType,
+            "getLanguageType" => LanguageType,
             _ => throw new HostCallException($"the host activity has no method \"{method}\""),
         };
     }

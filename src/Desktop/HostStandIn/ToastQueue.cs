@@ -1,5 +1,6 @@
 using System.Numerics;
 using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
 
@@ -22,13 +23,13 @@ internal sealed class ToastQueue : Behaviour
 
     public static ToastQueue Build(GameObject canvas, HostArt art)
     {
-        var box = HostUi.Box(canvas, "Toast", new Vector2(0.5f, 0), new Vector2(440, 72), new Vector2(0, 140));
-        HostUi.Paint(box, LookColours.Ink.WithAlpha(0.9f), art.ButtonFrame, catchesPointer: false);
+        var box = UiKit.Box(canvas, "Toast", UiKit.BottomCentre, new Vector2(0, 140), new Vector2(440, 72));
+        UiKit.Picture(box, art.ButtonFrame, LookColours.Ink.WithAlpha(0.9f));
         var toasts = canvas.AddComponent<ToastQueue>();
-        toasts._box = box.gameObject;
-        toasts._label = HostUi.Label(HostUi.Rect(box.gameObject, "Text", Vector2.Zero, Vector2.One, new Vector2(16, 8), new Vector2(-16, -8)),
-            art, "", 22, Platform.Graphics.Color.White);
-        box.gameObject.SetActive(false);
+        toasts._box = box;
+        toasts._label = UiKit.Label(UiKit.Stretch(box, "Text", Vector2.Zero, Vector2.One, new Vector2(16, 8), new Vector2(-16, -8)),
+            "", art.Font, UiKit.BodySize, Platform.Graphics.Color.White);
+        box.SetActive(false);
         return toasts;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
 
@@ -33,20 +34,20 @@ internal sealed class VideoAd : Behaviour
 
     public static VideoAd Build(GameObject canvas, HostArt art, StandInHost host)
     {
-        var layer = HostUi.Layer(canvas, "Video", HostUi.VideoBlack);
+        var layer = UiKit.Layer(canvas, "Video", HostArt.VideoBlack);
         var video = layer.AddComponent<VideoAd>();
         video._host = host;
         video._art = art;
-        video._picture = HostUi.Picture(HostUi.Rect(layer, "Frame", new Vector2(0, 0.25f), new Vector2(1, 0.8f), new Vector2(40, 0), new Vector2(-40, 0)), null);
-        video._caption = HostUi.Label(HostUi.Rect(layer, "Caption", new Vector2(0, 1), Vector2.One, new Vector2(24, -120), new Vector2(-120, -40)),
-            art, "", 28, LookColours.Gold, TextAnchor.MiddleLeft);
-        var bar = HostUi.Rect(layer, "Progress", new Vector2(0, 0.18f), new Vector2(1, 0.18f), new Vector2(40, -6), new Vector2(-40, 6));
-        HostUi.Paint(bar, LookColours.Plum, catchesPointer: false);
-        video._progress = HostUi.Paint(HostUi.Full(bar.gameObject, "Fill"), LookColours.Raspberry, catchesPointer: false);
+        video._picture = HostArt.AdFrame(UiKit.Stretch(layer, "Frame", new Vector2(0, 0.25f), new Vector2(1, 0.8f), new Vector2(40, 0), new Vector2(-40, 0)));
+        video._caption = UiKit.Label(UiKit.Stretch(layer, "Caption", UiKit.TopLeft, Vector2.One, new Vector2(24, -120), new Vector2(-120, -40)),
+            "", art.Font, 28, LookColours.Gold, TextAnchor.MiddleLeft);
+        var bar = UiKit.Stretch(layer, "Progress", new Vector2(0, 0.18f), new Vector2(1, 0.18f), new Vector2(40, -6), new Vector2(-40, 6));
+        UiKit.Picture(bar, null, LookColours.Plum);
+        video._progress = UiKit.Picture(UiKit.Fill(bar, "Fill"), null, LookColours.Raspberry);
         video._progress.fillAmount = 0;
-        var close = HostUi.Box(layer, "Close", Vector2.One, new Vector2(72, 72), new Vector2(-60, -80));
-        HostUi.Button(close, art, "×", LookColours.Raspberry, video.CloseEarly);
-        video._close = close.gameObject;
+        var close = UiKit.Box(layer, "Close", Vector2.One, new Vector2(-60, -80), new Vector2(72, 72));
+        art.Button(close, "×", LookColours.Raspberry, video.CloseEarly);
+        video._close = close;
         return video;
     }
 
@@ -70,7 +71,7 @@ internal sealed class VideoAd : Behaviour
     {
         _length = _left = seconds;
         _shownSecond = -1;
-        HostUi.ShowPicture(_picture, _art.Picture(_played), _played);
+        HostArt.ShowPicture(_picture, _art.Picture(_played), _played);
         _played++;
         _close.SetActive(closable);
         gameObject.SetActive(true);

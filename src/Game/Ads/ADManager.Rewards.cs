@@ -1,3 +1,4 @@
+using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Core;
 
 namespace ShoeAtelier.Game.Ads;
@@ -47,7 +48,7 @@ public sealed partial class ADManager
     /// <summary>From the host: the video was watched to the end. No reward once the manager's object is gone.</summary>
     public void onVideoComplete()
     {
-        if (engine.Find(ObjectName) is null)
+        if (engine.Find(PersistentPaths.AdManager) is null)
         {
             Log.Write("ADManager");
             return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Hosting;
 using ShoeAtelier.Platform.UI;
@@ -13,9 +14,6 @@ namespace ShoeAtelier.Game.Ads;
 /// </summary>
 public sealed partial class ADManager : Behaviour
 {
-    /// <summary>The name the host addresses its answers to.</summary>
-    public const string ObjectName = "ADManager";
-
     public static ADManager? _instance;
 
     // scene settings
@@ -62,15 +60,15 @@ public sealed partial class ADManager : Behaviour
         // A later copy has destroyed itself in its creation; it must not ask for a second banner.
         if (gameObject.isDestroyRequested) return;
         Log.Write("===Start==");
-        insertTimeLimit = ggtype switch { 1 => 60, 2 => 20, 3 => 1, _ => 0 };
-        nativeTest = Child("Canvas_AD/ADTest/native");
-        nativeImgTest = Child("Canvas_AD/ADTest/nativeImg");
-        logoimg = Child("Canvas_AD/Image");
-        insertTest = Child("Canvas_AD/ADTest/InsertTest");
-        banerobj = Child("Canvas_AD/ADTest/bannerTest");
-        videoTest = Child("Canvas_AD/ADTest/videoTest");
-        insertVideoTest = Child("Canvas_AD/ADTest/InsertVideo");
-        gameCenterDialog = Child("Canvas_AD/ADTest/gameCenterDialog");
+        insertTimeLimit = AdTypes.IntervalOf(ggtype);
+        nativeTest = Child(AdPaths.NativeTestPath);
+        nativeImgTest = Child(AdPaths.NativeImageTestPath);
+        logoimg = Child(AdPaths.LogoScreenPath);
+        insertTest = Child(AdPaths.InsertTestPath);
+        banerobj = Child(AdPaths.BannerTestPath);
+        videoTest = Child(AdPaths.VideoTestPath);
+        insertVideoTest = Child(AdPaths.InsertVideoTestPath);
+        gameCenterDialog = Child(AdPaths.GameCenterDialogPath);
         if (banerobj is not null) RestOnBottomEdge(banerobj);
         if (!isApplication && logoimg is not null)
         {
@@ -125,7 +123,7 @@ public sealed partial class ADManager : Behaviour
     public int getGGType()
     {
         ggtype = HostActivity.Query(Bridge, "getGGtype");
-        if (!isGuoNei) ggtype = 3;
+        if (!isGuoNei) ggtype = AdTypes.Always;
         Log.Write($"==ggtype=={ggtype}");
         return ggtype;
     }

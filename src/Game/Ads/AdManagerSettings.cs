@@ -2,25 +2,27 @@ using ShoeAtelier.Platform.Graphics;
 
 namespace ShoeAtelier.Game.Ads;
 
-/// <summary>The ad manager's scene settings, as a scene builder hands them over.</summary>
-public sealed class AdManagerSettings
+/// <summary>
+/// The ad manager's scene settings, as a scene builder hands them over. The market is not among
+/// them: it is the run's, decided once by <see cref="Scenes.GameSetup"/>.
+/// </summary>
+public sealed record AdManagerSettings
 {
-    public string calssl { get; set; } = HostActivity.ActivityClass;
-    public bool hasMore { get; set; }
-    public bool isApplication { get; set; }
-    public bool hasInsert_Seconds { get; set; } = true;
+    public string calssl { get; init; } = HostActivity.ActivityClass;
+    public bool hasMore { get; init; }
+    public bool isApplication { get; init; }
+    public bool hasInsert_Seconds { get; init; } = true;
 
     /// <summary>The ad type until the host answers; what stays when it cannot.</summary>
-    public int ggtype { get; set; }
+    public int ggtype { get; init; }
 
-    public int startAdtime { get; set; }
-    public gnhw Locale_area { get; set; } = gnhw.EN;
+    public int startAdtime { get; init; }
 
     /// <summary>The start-up logo's picture, and what fills the screen behind it (blush when none).</summary>
-    public Sprite? logo { get; set; }
-    public Sprite? logoBackdrop { get; set; }
+    public Sprite? logo { get; init; }
+    public Sprite? logoBackdrop { get; init; }
 
-    internal void ApplyTo(ADManager ads)
+    internal void ApplyTo(ADManager ads, gnhw market)
     {
         ads.calssl = calssl;
         ads.hasMore = hasMore;
@@ -28,6 +30,6 @@ public sealed class AdManagerSettings
         ads.hasInsert_Seconds = hasInsert_Seconds;
         ads.ggtype = ggtype;
         ads.startAdtime = startAdtime;
-        ads.Locale_area = Locale_area;
+        ads.Locale_area = market;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using ShoeAtelier.Game.Scenes.Splash;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
 
@@ -10,7 +11,6 @@ namespace ShoeAtelier.Game.Core;
 /// </summary>
 public sealed class SplashScene : Behaviour
 {
-    public const string ProgressBarName = "ProgressBar";
     public const int LaunchCycle = 6;
     public const float ProgressStep = 0.05f;
 
@@ -24,7 +24,7 @@ public sealed class SplashScene : Behaviour
     protected override void Start()
     {
         sceneToLoad = GameSceneNames.MainScene;
-        progressBar = Find(ProgressBarName)?.GetComponent<Image>();
+        progressBar = Find(SplashScenePaths.ProgressBar)?.GetComponent<Image>();
         CountLaunch();
         StartCoroutine(Progress());
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
 
@@ -52,7 +53,7 @@ public sealed partial class MenuManager
     private void LockMenuButtonsDuringGameplay()
     {
         if (SceneName != GameSceneNames.GameplayScene) return;
-        var menus = engine.FindByPath(ObjectName + "/Menus");
+        var menus = engine.FindByPath(SharedScenePaths.MenusPath);
         if (menus is null) return;
         foreach (var button in menus.GetComponentsInChildren<Button>(includeInactive: true)) button.interactable = false;
     }

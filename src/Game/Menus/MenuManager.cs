@@ -1,4 +1,5 @@
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Core;
@@ -12,9 +13,6 @@ namespace ShoeAtelier.Game.Menus;
 /// </summary>
 public sealed partial class MenuManager : Behaviour
 {
-    public const string ObjectName = "Canvas";
-    public const string MenuDesign = "MenuDesign_1";
-    public const string MenuDream = "MenuDream_1";
     public const string IdleTransitionState = "IdleTransition";
 
     // set by the scene builder
@@ -64,7 +62,7 @@ public sealed partial class MenuManager : Behaviour
         sound?.Stop_MenuMusic();
         sound?.Play_GameplayMusic();
         var mode = GlobalVariables.gameMode;
-        var modeMenu = string.IsNullOrEmpty(mode) ? null : transform.Find("Menus/" + mode);
+        var modeMenu = string.IsNullOrEmpty(mode) ? null : transform.Find(SharedScenePaths.Menus + "/" + mode);
         if (modeMenu is null) Log.Write($"No mode menu \"{mode}\" under \"{gameObject.GetPath()}/Menus\"; the scene opens without a mode menu");
         else ShowMenu(modeMenu.gameObject);
     }
@@ -81,7 +79,7 @@ public sealed partial class MenuManager : Behaviour
     {
         if (menu.name.Contains("Scroll", StringComparison.Ordinal)) SoundManager.Instance?.Play_ButtonClick();
         menu.SetActive(true);
-        menu.GetComponent<Animator>()?.SetBool(PanelAnimations.IsOpen, true);
+        menu.GetComponent<Animator>()?.SetBool(PanelMotion.IsOpen, true);
     }
 
     protected override void Update()

@@ -1,4 +1,7 @@
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Scenes.Gameplay;
+using ShoeAtelier.Game.Scenes.Main;
+using ShoeAtelier.Game.Scenes.Splash;
 using ShoeAtelier.Platform.Core;
 
 namespace ShoeAtelier.Game.Scenes;

@@ -1,4 +1,5 @@
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Scenes.Main;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
 
@@ -10,8 +11,6 @@ namespace ShoeAtelier.Game.Sound;
 /// </summary>
 public sealed class SoundSettings : Behaviour
 {
-    public const string MarkObjectName = "AudioOnOff";
-
     protected override void Start() => InitialiseSoundSettings();
 
     public void InitialiseSoundSettings()
@@ -44,8 +43,8 @@ public sealed class SoundSettings : Behaviour
 
     private void SetMark(bool soundOff)
     {
-        var mark = Find(MarkObjectName)?.GetComponent<Image>();
-        if (mark is null) Log.Write($"No image on an active \"{MarkObjectName}\"; the sound-off mark cannot show");
+        var mark = Find(MainScenePaths.AudioMark)?.GetComponent<Image>();
+        if (mark is null) Log.Write($"No image on an active \"{MainScenePaths.AudioMark}\"; the sound-off mark cannot show");
         else mark.enabled = soundOff;
     }
 }

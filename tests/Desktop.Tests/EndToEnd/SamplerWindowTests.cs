@@ -1,6 +1,6 @@
 using ShoeAtelier.Desktop.Sound;
 using ShoeAtelier.Game.Scenes;
-using ShoeAtelier.Game.Scenes.Sampler;
+using ShoeAtelier.Game.DevTools.Sampler;
 
 namespace ShoeAtelier.Desktop.Tests.EndToEnd;
 
@@ -26,11 +26,11 @@ public sealed class SamplerWindowTests : IDisposable
         using var game = GameProcess.Start(display, dataDir, "--sampler", "--size", "450x800");
         game.WaitForLine(GameProcess.ReadyLine);
 
-        var tap = SamplerLayout.TapButton.Center();
+        var tap = SamplerLayout.OnCanvas(SamplerLayout.TapButton);
         game.ExpectLine(() => game.Tap(tap.X, tap.Y), SamplerLog.Taps(1));
         game.ExpectLine(() => game.Tap(tap.X, tap.Y), SamplerLog.Taps(2));
 
-        var open = SamplerLayout.PopUpButton.Center();
+        var open = SamplerLayout.OnCanvas(SamplerLayout.PopUpButton);
         game.ExpectLine(() => game.Tap(open.X, open.Y), SamplerLog.PopUpOpened);
         game.ExpectLine(() => game.PressKey("Escape"), SamplerLog.PopUpClosed);
         game.WaitForLine(SamplerLog.PopUpHidden);
@@ -38,7 +38,7 @@ public sealed class SamplerWindowTests : IDisposable
         game.ExpectLine(() => game.Tap(open.X, open.Y), SamplerLog.PopUpOpened);
         // The tap button lies under the veil now: a tap there must not count.
         game.Tap(tap.X, tap.Y);
-        var close = SamplerLayout.CloseButton.Center();
+        var close = SamplerLayout.CloseButtonOnCanvas;
         game.ExpectLine(() => game.Tap(close.X, close.Y), SamplerLog.PopUpClosed);
 
         game.ExpectLine(() => game.PressKey("Escape"), SamplerLog.Quitting);
@@ -64,7 +64,7 @@ public sealed class SamplerWindowTests : IDisposable
 
         using var second = GameProcess.Start(display, dataDir, "--sampler");
         second.WaitForLine(GameProcess.ReadyLine);
-        var tap = SamplerLayout.TapButton.Center();
+        var tap = SamplerLayout.OnCanvas(SamplerLayout.TapButton);
         second.ExpectLine(() => second.Tap(tap.X, tap.Y), SamplerLog.Taps(1));
         Assert.Equal(0, second.Terminate());
         Assert.Equal(1, SavedTaps());
@@ -83,9 +83,9 @@ public sealed class SamplerWindowTests : IDisposable
         using var game = GameProcess.Start(display, dataDir, new Dictionary<string, string> { ["LD_LIBRARY_PATH"] = noAlsa }, "--sampler");
         game.WaitForLine(GameProcess.ReadyLine);
 
-        var tap = SamplerLayout.TapButton.Center();
+        var tap = SamplerLayout.OnCanvas(SamplerLayout.TapButton);
         game.ExpectLine(() => game.Tap(tap.X, tap.Y), SamplerLog.Taps(1));
-        var open = SamplerLayout.PopUpButton.Center();
+        var open = SamplerLayout.OnCanvas(SamplerLayout.PopUpButton);
         game.ExpectLine(() => game.Tap(open.X, open.Y), SamplerLog.PopUpOpened);
         game.ExpectLine(() => game.PressKey("Escape"), SamplerLog.PopUpHidden);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Core;
 
 namespace ShoeAtelier.Game.Tests.Ads;
@@ -36,7 +37,7 @@ public sealed class ADManagerTests
     [InlineData("failing call")]
     public void A_failed_ad_type_query_keeps_the_scene_value_and_releases_the_handles(string failure)
     {
-        var w = new AdWorld(gnhw.EN, hostAdType: 2, configure: s => s.ggtype = 1, host: b =>
+        var w = new AdWorld(gnhw.EN, hostAdType: 2, configure: s => s with { ggtype = 1 }, host: b =>
         {
             switch (failure)
             {
@@ -156,7 +157,7 @@ public sealed class ADManagerTests
     {
         var home = new AdWorld(gnhw.CN, 1);
         home.Host.Seconds(61);
-        var off = new AdWorld(gnhw.EN, 1, s => s.hasInsert_Seconds = false);
+        var off = new AdWorld(gnhw.EN, 1, s => s with { hasInsert_Seconds = false });
         off.Host.Seconds(61);
 
         Assert.Equal(0, home.CallsOf("showInsert"));
@@ -198,7 +199,7 @@ public sealed class ADManagerTests
     [Fact]
     public void Every_call_goes_to_the_class_named_by_calssl_with_its_line_and_arguments()
     {
-        var w = new AdWorld(gnhw.CN, 1, s => s.calssl = "org.example.Other");
+        var w = new AdWorld(gnhw.CN, 1, s => s with { calssl = "org.example.Other" });
         w.Host.Frames(1);
         w.Ads.hideNative();
         w.Ads.nativeImageBtnClicked();
@@ -225,8 +226,8 @@ public sealed class ADManagerTests
     [InlineData(gnhw.EN, true, true, true)]
     public void Start_up_logo_shows_in_the_domestic_market(gnhw market, bool application, bool sceneShowsLogo, bool shown)
     {
-        var w = new AdWorld(market, 1, s => s.isApplication = application,
-            scene: s => s.GetRootGameObjects()[0].transform.Find("Canvas_AD/Image")!.gameObject.SetActive(sceneShowsLogo));
+        var w = new AdWorld(market, 1, s => s with { isApplication = application },
+            scene: s => s.GetRootGameObjects()[0].transform.Find(AdPaths.LogoScreenPath)!.gameObject.SetActive(sceneShowsLogo));
         w.Host.Frames(1);
 
         Assert.Equal(shown, w.Ads.logoimg!.activeSelf);
@@ -251,13 +252,13 @@ public sealed class ADManagerTests
     {
         var w = new AdWorld(gnhw.CN, 1);
         var first = w.Ads;
-        w.Engine.Scenes.Register("Next", s => AdManagerObject.Build(s, new AdManagerSettings { Locale_area = gnhw.CN }));
+        w.Engine.Scenes.Register("Next", s => AdManagerObject.Build(s, new AdManagerSettings(), gnhw.CN));
         w.Engine.Scenes.LoadScene("Next");
         w.Host.Frames(2);
 
         Assert.Same(first, ADManager._instance);
         Assert.True(first.Exists());
-        Assert.Same(first, w.Engine.Find(ADManager.ObjectName)!.GetComponent<ADManager>());
+        Assert.Same(first, w.Engine.Find(PersistentPaths.AdManager)!.GetComponent<ADManager>());
         Assert.Equal(2, w.Host.LogLines.Count(l => l == "===awake=="));
         Assert.Equal(2, w.Bridge.Queries.Count); // the copy still asks for the ad type...
         Assert.Equal(1, w.Host.LogLines.Count(l => l == "===Start==")); // ...but starts nothing
@@ -265,17 +266,15 @@ public sealed class ADManagerTests
     }
 
     [Fact]
-    public void A_market_set_for_the_run_replaces_the_scene_setting()
+    public void The_run_s_market_is_in_before_the_manager_wakes()
     {
         GameStatics.Reset();
         var host = new ShoeAtelier.Platform.Testing.HeadlessHost();
         host.Host.SetAnswer("getGGtype", 0);
-        AdRunOverrides.Of(host.Engine).Market = gnhw.APP;
-        var settings = new AdManagerSettings { Locale_area = gnhw.EN };
-        host.Open("First", s => AdManagerObject.Build(s, settings));
+        host.Open("First", s => AdManagerObject.Build(s, new AdManagerSettings(), gnhw.APP));
 
         Assert.Equal(gnhw.APP, ADManager._instance!.Locale_area);
-        Assert.Equal(gnhw.APP, settings.Locale_area); // scenes built from these settings later agree
+        // Awake decides the home market and the ad type from it: outside it the type would be 3.
         Assert.True(ADManager._instance.isGuoNei);
         Assert.Equal(0, ADManager._instance.ggtype);
     }
@@ -288,7 +287,7 @@ public sealed class ADManagerTests
 
         var banner = (ShoeAtelier.Platform.UI.RectTransform)w.Ads.banerobj!.transform;
         Assert.Equal(0, banner.worldRect.Y, 3);
-        Assert.Equal(AdManagerObject.BannerSize.Y / 2, banner.position.Y, 3);
+        Assert.Equal(AdLayout.BannerHeight / 2, banner.position.Y, 3);
         Assert.Equal(270, banner.position.X, 3);
         Assert.All(new[] { w.Ads.nativeTest, w.Ads.nativeImgTest, w.Ads.insertTest, w.Ads.videoTest, w.Ads.insertVideoTest, w.Ads.gameCenterDialog },
             Assert.NotNull);
@@ -298,7 +297,7 @@ public sealed class ADManagerTests
     [Fact]
     public void A_missing_child_is_logged_and_the_rest_of_the_start_still_runs()
     {
-        var w = new AdWorld(gnhw.CN, 1, scene: s => Detach(s, "Canvas_AD/ADTest/bannerTest"));
+        var w = new AdWorld(gnhw.CN, 1, scene: s => Detach(s, AdPaths.BannerTestPath));
         w.Host.Frames(2);
 
         Assert.Contains(w.Host.LogLines, l => l.StartsWith("ADManager: no child \"Canvas_AD/ADTest/bannerTest\"", StringComparison.Ordinal));

@@ -1,4 +1,5 @@
 using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Core;
 
 namespace ShoeAtelier.Game.Tests.Ads;
@@ -6,7 +7,7 @@ namespace ShoeAtelier.Game.Tests.Ads;
 [Collection("Game statics")]
 public sealed class AdTimingTests
 {
-    private static AdWorld WithTiming(Action<myadmanager>? configure = null, Action<AdManagerSettings>? ads = null, Action<Scene>? scene = null) =>
+    private static AdWorld WithTiming(Action<myadmanager>? configure = null, Func<AdManagerSettings, AdManagerSettings>? ads = null, Action<Scene>? scene = null) =>
         new(gnhw.CN, 3, ads, s =>
         {
             var timing = MyAdManagerObject.Build(s);
@@ -33,7 +34,7 @@ public sealed class AdTimingTests
     [Fact]
     public void At_time_scale_0_only_the_game_time_countdown_stands_still()
     {
-        var w = WithTiming(t => { t.icontimecd = 2; t.x = 30; t.y = 10; t.s = 40; }, a => a.hasMore = true);
+        var w = WithTiming(t => { t.icontimecd = 2; t.x = 30; t.y = 10; t.s = 40; }, a => a with { hasMore = true });
         var timing = myadmanager._instance!;
         w.Host.Frames(1);
         w.Engine.Time.timeScale = 0;
@@ -58,7 +59,7 @@ public sealed class AdTimingTests
     [InlineData(true, 3f, 3)]   // at 2.5, 5.5 and 8.5 s
     public void Native_icon_starts_two_and_a_half_seconds_after_the_scene(bool hasMore, float period, int requests)
     {
-        var w = WithTiming(t => t.icontimecd = period, a => a.hasMore = hasMore);
+        var w = WithTiming(t => t.icontimecd = period, a => a with { hasMore = hasMore });
         w.Host.Frames(1);
         w.Host.Seconds(2.4);
         Assert.Equal(0, w.CallsOf("showNative"));
@@ -71,7 +72,7 @@ public sealed class AdTimingTests
     public void Appearances_ask_for_interstitials_from_the_start_threshold_on_with_one_count_per_kind()
     {
         GameObject? a = null, b = null, inert = null;
-        var w = WithTiming(ads: s => s.startAdtime = 3, scene: s =>
+        var w = WithTiming(ads: s => s with { startAdtime = 3 }, scene: s =>
         {
             a = Trigger<showinertad>(s, "PopupA", t => t.isdelay = false);
             b = Trigger<showinertad>(s, "PopupB", t => t.isdelay = false);
@@ -97,7 +98,7 @@ public sealed class AdTimingTests
     public void Delayed_appearances_check_later_in_game_time_or_hand_the_wait_to_the_scene_timing()
     {
         GameObject? later = null, timed = null;
-        var w = WithTiming(ads: s => s.startAdtime = 5, scene: s =>
+        var w = WithTiming(ads: s => s with { startAdtime = 5 }, scene: s =>
         {
             later = Trigger<showinertad>(s, "Later", t => t.incd = 2);
             timed = Trigger<showinertad>(s, "Timed", t => { t.istime = true; t.incd = 1.5f; });

@@ -1,4 +1,5 @@
 using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Hosting;
 using ShoeAtelier.Platform.Testing;
@@ -11,7 +12,7 @@ namespace ShoeAtelier.Game.Tests.Ads;
 /// </summary>
 internal sealed class AdWorld
 {
-    public AdWorld(gnhw market = gnhw.CN, int? hostAdType = 1, Action<AdManagerSettings>? configure = null, Action<Scene>? scene = null,
+    public AdWorld(gnhw market = gnhw.CN, int? hostAdType = 1, Func<AdManagerSettings, AdManagerSettings>? configure = null, Action<Scene>? scene = null,
         Action<RecordingHostBridge>? host = null)
     {
         GameStatics.Reset();
@@ -19,11 +20,10 @@ internal sealed class AdWorld
         Bridge = Host.Host;
         if (hostAdType is int answer) Bridge.SetAnswer("getGGtype", answer);
         host?.Invoke(Bridge);
-        var settings = new AdManagerSettings { Locale_area = market };
-        configure?.Invoke(settings);
+        var settings = configure?.Invoke(new AdManagerSettings()) ?? new AdManagerSettings();
         Host.Open("First", s =>
         {
-            AdManagerObject.Build(s, settings);
+            AdManagerObject.Build(s, settings, market);
             scene?.Invoke(s);
         });
     }
@@ -44,7 +44,7 @@ internal sealed class AdWorld
     /// <summary>A call from the host to "ADManager", delivered at the start of the next frame, which this runs.</summary>
     public void FromHost(string method, string? argument = null)
     {
-        Host.PostHostMessage(ADManager.ObjectName, method, argument);
+        Host.PostHostMessage(PersistentPaths.AdManager, method, argument);
         Host.Frames(1);
     }
 

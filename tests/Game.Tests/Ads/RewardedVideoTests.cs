@@ -1,4 +1,5 @@
 using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Game.Scenes.Persistent;
 
 namespace ShoeAtelier.Game.Tests.Ads;
 
@@ -87,7 +88,7 @@ public sealed class RewardedVideoTests
         var w = new AdWorld(gnhw.CN, 0);
         w.Host.Frames(1);
         int rewards = 0;
-        w.Engine.Find(ADManager.ObjectName)!.name = "Renamed";
+        w.Engine.Find(PersistentPaths.AdManager)!.name = "Renamed";
         w.Host.ClearLog();
         w.Ads.showVideo(() => rewards++, null);
 

@@ -1,5 +1,7 @@
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Menus;
+using ShoeAtelier.Game.Scenes.Gameplay;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Scenes;
 using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Core;
@@ -23,7 +25,7 @@ public sealed class MenuLoadingTests
     /// <summary>A canvas with its menu manager, the transition, and menu buttons, one of them on a hidden menu.</summary>
     private static void BuildMenuScene(Scene scene)
     {
-        var canvas = scene.CreateRoot(MenuManager.ObjectName);
+        var canvas = scene.CreateRoot(SharedScenePaths.Canvas);
         canvas.AddComponent<RectTransform>();
         canvas.AddComponent<Canvas>();
         var menus = canvas.AddComponent<MenuManager>();
@@ -149,7 +151,7 @@ public sealed class MenuLoadingTests
         Assert.Equal((0, ""), (GlobalVariables.mainSceneLoadCount, GlobalVariables.gameMode));
         Assert.Equal(MenuManager.IdleTransitionState, menus.transition!.currentStateName);
 
-        menus.GameModeUpdate(MenuManager.MenuDream);
+        menus.GameModeUpdate(GameplayScenePaths.MenuDream);
         Assert.Equal(new[] { "Game mode je: MenuDream_1" }, _host.LogLines);
         var again = Enter(GameSceneNames.MainScene);
 

@@ -1,7 +1,10 @@
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Menus;
-using ShoeAtelier.Game.Scenes;
+using ShoeAtelier.Game.Scenes.Gameplay;
+using ShoeAtelier.Game.Scenes.Main;
+using ShoeAtelier.Game.Scenes.Persistent;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.UI;
@@ -25,7 +28,7 @@ public sealed class GameFlowTests
         Assert.False(world.IsPlaying("gameplayMusic"));
         Assert.Equal(0, GlobalVariables.mainSceneLoadCount);
         Assert.Equal("", GlobalVariables.gameMode);
-        foreach (var kept in new[] { "GlobalVariables", "SoundManager", "ADManager" })
+        foreach (var kept in new[] { PersistentPaths.GlobalVariablesPath, PersistentPaths.SoundManagerPath, PersistentPaths.AdManagerPath })
             Assert.NotNull(world.Engine.FindByPath(kept));
         Assert.Contains("==showBanner==", world.Host.LogLines);
         Assert.DoesNotContain(world.Host.LogLines, line => line.Contains("failed", StringComparison.Ordinal));
@@ -42,12 +45,12 @@ public sealed class GameFlowTests
         foreach (var key in new[] { PreferenceKeys.AppStartedNumber, PreferenceKeys.LockedItems, PreferenceKeys.PlayerCoins,
                      PreferenceKeys.DreamTutorialCompleted, PreferenceKeys.DesignTutorialCompleted })
             Assert.Contains($"\"{key}\"", saved);
-        Assert.Equal(MenuManager.IdleTransitionState, world.Engine.FindByPath("Canvas/Transition")!.GetComponent<Animator>()!.currentStateName);
+        Assert.Equal(MenuManager.IdleTransitionState, world.Engine.FindByPath(SharedScenePaths.TransitionPath)!.GetComponent<Animator>()!.currentStateName);
     }
 
     [Theory]
-    [InlineData(MainSceneBuilder.DesignButtonPath, "MenuDesign_1")]
-    [InlineData(MainSceneBuilder.DreamButtonPath, "MenuDream_1")]
+    [InlineData(MainScenePaths.ButtonDesignPath, GameplayScenePaths.MenuDesign)]
+    [InlineData(MainScenePaths.ButtonDreamPath, GameplayScenePaths.MenuDream)]
     public void A_mode_button_sets_the_mode_and_the_gameplay_scene_opens_its_menu_to_gameplay_music(string button, string mode)
     {
         var world = new GameWorld().ToMainMenu();
@@ -57,7 +60,7 @@ public sealed class GameFlowTests
 
         Assert.Equal(mode, GlobalVariables.gameMode);
         Assert.Contains($"Game mode je: {mode}", world.Host.LogLines);
-        Assert.True(world.Engine.FindByPath("Canvas/Menus/" + mode)!.activeSelf);
+        Assert.True(world.Engine.FindByPath(SharedScenePaths.MenusPath + "/" + mode)!.activeSelf);
         Assert.True(world.IsPlaying("gameplayMusic"));
         Assert.False(world.IsPlaying("menuMusic"));
     }
@@ -66,15 +69,15 @@ public sealed class GameFlowTests
     public void The_back_button_and_the_back_key_both_leave_the_gameplay_scene_for_the_main_menu()
     {
         var world = new GameWorld().ToMainMenu();
-        world.Tap(MainSceneBuilder.DesignButtonPath);
+        world.Tap(MainScenePaths.ButtonDesignPath);
         world.RunUntilScene("GameplayScene");
 
-        world.Tap(GameplaySceneBuilder.BackButtonPath);
+        world.Tap(GameplayScenePaths.ButtonBackPath);
         world.RunUntilScene("MainScene");
         Assert.Equal(1, GlobalVariables.mainSceneLoadCount);
         Assert.True(world.IsPlaying("menuMusic"));
 
-        world.Tap(MainSceneBuilder.DreamButtonPath);
+        world.Tap(MainScenePaths.ButtonDreamPath);
         world.RunUntilScene("GameplayScene");
         world.Host.PressBack();
         world.RunUntilScene("MainScene");
@@ -100,21 +103,26 @@ public sealed class GameFlowTests
     public void The_audio_switch_of_the_main_menu_silences_the_music_and_shows_its_mark()
     {
         var world = new GameWorld().ToMainMenu();
-        var mark = world.Engine.FindByPath(MainSceneBuilder.AudioButtonPath + "/" + SoundSettings.MarkObjectName)!.GetComponent<Image>()!;
+        var mark = world.Engine.FindByPath(MainScenePaths.AudioMarkPath)!.GetComponent<Image>()!;
         Assert.False(mark.enabled);
 
-        world.Tap(MainSceneBuilder.AudioButtonPath);
+        world.Tap(MainScenePaths.AudioButtonPath);
 
         Assert.True(mark.enabled);
         Assert.False(world.IsPlaying("menuMusic"));
         Assert.Equal(0, world.Host.Preferences.GetInt(PreferenceKeys.AudioOn));
     }
 
-    [Fact]
-    public void A_run_for_the_home_market_speaks_chinese()
+    [Theory]
+    [InlineData(gnhw.CN, true)]
+    [InlineData(gnhw.EN, false)]
+    public void The_run_s_market_reaches_the_ad_manager_and_the_labels_stay_as_authored(gnhw market, bool home)
     {
-        var world = new GameWorld(market: gnhw.CN).ToMainMenu();
+        var world = new GameWorld(market: market).ToMainMenu();
 
-        Assert.Equal("设计模式", world.Engine.FindByPath(MainSceneBuilder.DesignButtonPath + "/Text")!.GetComponent<Text>()!.text);
+        Assert.Equal(market, ADManager._instance!.Locale_area);
+        Assert.Equal(home, ADManager._instance.isGuoNei);
+        // Scenes are authored in English; translating them is the language manager's job, not the builders'.
+        Assert.Equal("Design", world.Engine.FindByPath(MainScenePaths.ButtonDesignTextPath)!.GetComponent<Text>()!.text);
     }
 }

@@ -1,6 +1,8 @@
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Scenes;
+using ShoeAtelier.Game.Scenes.Persistent;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Audio;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Testing;
@@ -18,7 +20,7 @@ internal sealed class GameWorld
         GameStatics.Reset();
         Host = new HeadlessHost(dataFolder: dataFolder);
         Host.Host.SetAnswer("getGGtype", 1);
-        GameScenes.Register(Host.Engine.Scenes, new GameSetup(SharedContent.Value, new AdManagerSettings { Locale_area = market }));
+        GameScenes.Register(Host.Engine.Scenes, new GameSetup(SharedContent.Value, market));
     }
 
     public HeadlessHost Host { get; }
@@ -46,5 +48,5 @@ internal sealed class GameWorld
 
     /// <summary>The clip a source of the sound manager last started, or null.</summary>
     public bool IsPlaying(string source) =>
-        Engine.FindByPath("SoundManager/" + source)!.GetComponent<AudioSource>()!.isPlaying;
+        Engine.FindByPath(PersistentPaths.SoundSourcePath(source))!.GetComponent<AudioSource>()!.isPlaying;
 }

@@ -1,4 +1,4 @@
-using ShoeAtelier.Game.Scenes;
+using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Audio;
 using ShoeAtelier.Platform.Core;

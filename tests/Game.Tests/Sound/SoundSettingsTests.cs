@@ -1,3 +1,4 @@
+using ShoeAtelier.Game.Scenes.Main;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Core;
@@ -33,7 +34,7 @@ public sealed class SoundSettingsTests : IDisposable
                 var button = canvas.CreateChild("AudioButton");
                 button.AddComponent<RectTransform>();
                 settings = button.AddComponent<SoundSettings>();
-                var markObject = button.CreateChild(SoundSettings.MarkObjectName);
+                var markObject = button.CreateChild(MainScenePaths.AudioMark);
                 markObject.AddComponent<RectTransform>();
                 mark = markObject.AddComponent<Image>();
                 mark.enabled = markShown;

@@ -2,7 +2,7 @@ using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Audio;
 using ShoeAtelier.Platform.Core;
 
-namespace ShoeAtelier.Game.Scenes;
+namespace ShoeAtelier.Game.Scenes.Persistent;
 
 /// <summary>
 /// The sound manager's object: one child per sound, each with its source, wired to the manager's
@@ -10,12 +10,10 @@ namespace ShoeAtelier.Game.Scenes;
 /// </summary>
 public static class SoundManagerObject
 {
-    public const string ObjectName = "SoundManager";
-
     /// <summary><paramref name="clipNamed"/> gives the clip of each source's name, or null to leave that source silent.</summary>
     public static SoundManager Build(Scene scene, Func<string, AudioClip?> clipNamed)
     {
-        var root = scene.CreateRoot(ObjectName);
+        var root = scene.CreateRoot(PersistentPaths.SoundManager);
         var manager = root.AddComponent<SoundManager>();
         manager.buttonClick = Source(root, nameof(SoundManager.buttonClick), clipNamed, loop: false);
         manager.itemSelect = Source(root, nameof(SoundManager.itemSelect), clipNamed, loop: false);

@@ -1,12 +1,13 @@
 using System.Numerics;
+using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Testing;
 using ShoeAtelier.Platform.UI;
 
-namespace ShoeAtelier.Platform.Tests.Animation;
+namespace ShoeAtelier.Game.Tests.Menus;
 
-public class PanelAnimationTests
+public class PanelMotionTests
 {
     private const float Step = 1f / 32f;
     private readonly HeadlessHost _host = new(step: Step);
@@ -41,7 +42,7 @@ public class PanelAnimationTests
     private void Show(GameObject panel, Animator animator)
     {
         panel.SetActive(true);
-        animator.SetBool(PanelAnimations.IsOpen, true);
+        animator.SetBool(PanelMotion.IsOpen, true);
     }
 
     [Fact]
@@ -49,7 +50,7 @@ public class PanelAnimationTests
     {
         var (panel, animator, holder) = Build(menu: true);
         Show(panel, animator);
-        Assert.True(animator.GetBool(PanelAnimations.IsOpen));
+        Assert.True(animator.GetBool(PanelMotion.IsOpen));
 
         _host.Frames(1);                                            // drawn this frame: low and faint, rising
         Assert.InRange(Alpha(holder), 0.01f, 0.5f);
@@ -57,22 +58,22 @@ public class PanelAnimationTests
         _host.Frames(7);                                            // 8/32 = 0.25 s
         _host.Frames(20);
         Assert.Equal((1f, new Vector2(10f, 20f), Vector3.One), (Alpha(holder), holder.anchoredPosition, holder.localScale));
-        Assert.True(animator.GetBool(PanelAnimations.IsOpen));
-        Assert.Equal(PanelAnimations.OpenState, animator.currentStateName);
+        Assert.True(animator.GetBool(PanelMotion.IsOpen));
+        Assert.Equal(PanelMotion.OpenState, animator.currentStateName);
 
-        animator.SetBool(PanelAnimations.IsOpen, false);
-        Assert.False(animator.GetBool(PanelAnimations.IsOpen));
+        animator.SetBool(PanelMotion.IsOpen, false);
+        Assert.False(animator.GetBool(PanelMotion.IsOpen));
         _host.Frames(6);                                            // 6/32 < 0.2 s: still fading
         Assert.True(panel.activeSelf);
         Assert.InRange(Alpha(holder), 0.01f, 0.5f);
         _host.Frames(1);                                            // the step that crosses 0.2 s
         Assert.False(panel.activeSelf);
         Assert.Equal(1, panel.GetComponent<ClosingPanel>()!.Closed);
-        Assert.False(animator.GetBool(PanelAnimations.IsOpen));
+        Assert.False(animator.GetBool(PanelMotion.IsOpen));
 
         Show(panel, animator);
         _host.Frames(1);
-        Assert.Equal(PanelAnimations.OpenState, animator.currentStateName);
+        Assert.Equal(PanelMotion.OpenState, animator.currentStateName);
         Assert.InRange(Alpha(holder), 0.01f, 0.5f);                 // from the closed pose again, not the last one
         Assert.InRange(holder.anchoredPosition.Y, -20f, 19f);       // the slide is measured from the same rest
     }
@@ -91,15 +92,15 @@ public class PanelAnimationTests
         Assert.InRange(largest, 1.01f, 1.15f);                      // a slight overshoot
         Assert.Equal((1f, 1f), (holder.localScale.X, Alpha(holder)));
 
-        animator.SetBool(PanelAnimations.IsOpen, false);
+        animator.SetBool(PanelMotion.IsOpen, false);
         _host.Frames(3);
-        animator.SetBool(PanelAnimations.IsOpen, true);             // reopened while closing
+        animator.SetBool(PanelMotion.IsOpen, true);             // reopened while closing
         _host.Frames(1);
-        Assert.Equal(PanelAnimations.OpenState, animator.currentStateName);
-        animator.SetBool(PanelAnimations.IsOpen, false);
+        Assert.Equal(PanelMotion.OpenState, animator.currentStateName);
+        animator.SetBool(PanelMotion.IsOpen, false);
         _host.Frames(10);
         Assert.True(panel.activeSelf);                              // the pop-up's owner hides it, not the clip
-        Assert.Equal((PanelAnimations.ClosedScale, 0f), (holder.localScale.X, Alpha(holder)));
+        Assert.Equal((PanelMotion.ClosedScale, 0f), (holder.localScale.X, Alpha(holder)));
         Assert.Equal(0, panel.GetComponent<ClosingPanel>()!.Closed);
     }
 
@@ -115,7 +116,7 @@ public class PanelAnimationTests
             animator = menu.AddMenuAnimator("AnimationHolder", startsOpen: true);
         });
         _host.Frames(1);
-        Assert.True(animator.GetBool(PanelAnimations.IsOpen));
+        Assert.True(animator.GetBool(PanelMotion.IsOpen));
         Assert.InRange(Alpha(holder), 0.01f, 0.5f);
         _host.Frames(8);
         Assert.Equal(1f, Alpha(holder));

@@ -1,19 +1,18 @@
+using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Platform.Core;
 
-namespace ShoeAtelier.Game.Ads;
+namespace ShoeAtelier.Game.Scenes.Shared;
 
 /// <summary>Builds a scene's ad timing object; every scene that opens pop-ups or scores needs one.</summary>
-public static class MyAdManagerObject
+internal static class MyAdManagerObject
 {
-    public const string ObjectName = "myadmanager";
-
     /// <summary>
     /// <paramref name="x"/>, <paramref name="y"/> and <paramref name="size"/> place the native icon ad,
     /// refreshed every <paramref name="iconPeriod"/> seconds once started (0: shown once).
     /// </summary>
     public static myadmanager Build(Scene scene, int x = 0, int y = 0, int size = 0, float iconPeriod = 0)
     {
-        var go = scene.CreateRoot(ObjectName);
+        var go = scene.CreateRoot(SharedScenePaths.MyAdManager);
         go.SetActive(false);
         var timing = go.AddComponent<myadmanager>();
         timing.x = x;

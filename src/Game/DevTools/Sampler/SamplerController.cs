@@ -1,10 +1,11 @@
+using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Audio;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Input;
 using ShoeAtelier.Platform.UI;
 
-namespace ShoeAtelier.Game.Scenes.Sampler;
+namespace ShoeAtelier.Game.DevTools.Sampler;
 
 /// <summary>
 /// The sampler's behaviour: counts taps (kept in the store, so a run continues the last one's
@@ -59,7 +60,7 @@ public sealed class SamplerController : Behaviour
         popUpOpen = true;
         CancelInvoke(nameof(HidePopUp));
         popUp.SetActive(true);
-        popUpAnimator?.SetBool(PanelAnimations.IsOpen, true);
+        popUpAnimator?.SetBool(PanelMotion.IsOpen, true);
         openSound?.Play();
         Log.Write(SamplerLog.PopUpOpened);
     }
@@ -68,10 +69,10 @@ public sealed class SamplerController : Behaviour
     {
         if (!popUpOpen) return;
         popUpOpen = false;
-        popUpAnimator?.SetBool(PanelAnimations.IsOpen, false);
+        popUpAnimator?.SetBool(PanelMotion.IsOpen, false);
         closeSound?.Play();
         // Hidden once the closing motion has played, so the veil stops taking taps at the same moment it vanishes.
-        Invoke(nameof(HidePopUp), PanelAnimations.CloseSeconds);
+        Invoke(nameof(HidePopUp), PanelMotion.CloseSeconds);
         Log.Write(SamplerLog.PopUpClosed);
     }
 

@@ -1,4 +1,4 @@
-namespace ShoeAtelier.Game.Scenes.Sampler;
+namespace ShoeAtelier.Game.DevTools.Sampler;
 
 /// <summary>The sampler's log lines: what a player did, readable by the window tests.</summary>
 public static class SamplerLog

@@ -3,7 +3,7 @@ using ShoeAtelier.Game.Content;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
 
-namespace ShoeAtelier.Game.Scenes;
+namespace ShoeAtelier.Game.Scenes.Kit;
 
 /// <summary>A shoe drawn from one sprite per part, each in its place in the shoe frame, back to front.</summary>
 internal static class ShoePreview

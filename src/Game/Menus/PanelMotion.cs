@@ -1,11 +1,12 @@
 using System.Numerics;
+using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
 
-namespace ShoeAtelier.Platform.Animation;
+namespace ShoeAtelier.Game.Menus;
 
 /// <summary>
-/// The game's standard panel animators, so a scene builder gives a menu or a pop-up its motion in
+/// The game's panel motion, so a scene builder gives a menu or a pop-up its motion in
 /// one line. Every one has the boolean "IsOpen" and three states:
 /// "Hidden" (the default: the closed pose, no event), "Open" (plays in 0.25 s and holds the open
 /// pose) and "Closed" (plays in 0.2 s and holds the closed pose). "IsOpen" true leads from any
@@ -15,9 +16,12 @@ namespace ShoeAtelier.Platform.Animation;
 /// <c>animatedPath</c> below the panel ("" for the panel itself), which gets a canvas group for
 /// the fade if it has none.
 /// </summary>
-public static class PanelAnimations
+public static class PanelMotion
 {
     public const string IsOpen = "IsOpen";
+
+    /// <summary>What a menu's closing clip calls by default; the menu's behaviour deactivates the menu.</summary>
+    public const string CloseEvent = "CloseMenuFromAnim";
     public const string HiddenState = "Hidden";
     public const string OpenState = "Open";
     public const string ClosedState = "Closed";
@@ -40,7 +44,7 @@ public static class PanelAnimations
     /// <paramref name="startsOpen"/> plays its opening as soon as it is first active.
     /// </summary>
     public static Animator AddMenuAnimator(this GameObject panel, string animatedPath = "",
-        string? closeEvent = "CloseMenuFromAnim", bool startsOpen = false) =>
+        string? closeEvent = CloseEvent, bool startsOpen = false) =>
         Attach(panel, MenuController(animatedPath, closeEvent, startsOpen), animatedPath);
 
     public static AnimatorController PopUpController(string animatedPath = "")
@@ -56,7 +60,7 @@ public static class PanelAnimations
         return Controller("PopUp", hidden, open, Closing("PopUpClose", animatedPath, closeEvent: null, slides: false), startsOpen: false);
     }
 
-    public static AnimatorController MenuController(string animatedPath = "", string? closeEvent = "CloseMenuFromAnim", bool startsOpen = false)
+    public static AnimatorController MenuController(string animatedPath = "", string? closeEvent = CloseEvent, bool startsOpen = false)
     {
         var below = new Vector2(0f, -MenuRise);
         var hidden = new AnimationClip("MenuHidden");

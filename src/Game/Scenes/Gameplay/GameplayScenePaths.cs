@@ -1,0 +1,33 @@
+using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Game.Scenes.Shared;
+
+namespace ShoeAtelier.Game.Scenes.Gameplay;
+
+/// <summary>
+/// Every name of the gameplay scene that a builder creates and a behaviour or a test looks up, beside
+/// those in <see cref="SharedScenePaths"/>. Bare names are segments; names ending in "Path" are full paths.
+/// </summary>
+public static class GameplayScenePaths
+{
+    /// <summary>The design mode's menu; also the play-mode name the main menu stores for it.</summary>
+    public const string MenuDesign = "MenuDesign_1";
+
+    /// <summary>The dream mode's menu; also the play-mode name the main menu stores for it.</summary>
+    public const string MenuDream = "MenuDream_1";
+
+    public const string Title = "Title";
+    public const string Shoe = "Shoe";
+    public const string ButtonBack = "ButtonBack";
+    public const string BackIcon = "Icon";
+
+    public const string MenuDesignPath = SharedScenePaths.MenusPath + "/" + MenuDesign;
+    public const string MenuDesignHolderPath = MenuDesignPath + "/" + UiKit.AnimationHolder;
+    public const string MenuDesignTitlePath = MenuDesignHolderPath + "/" + Title;
+    public const string MenuDesignShoePath = MenuDesignHolderPath + "/" + Shoe;
+    public const string MenuDreamPath = SharedScenePaths.MenusPath + "/" + MenuDream;
+    public const string MenuDreamHolderPath = MenuDreamPath + "/" + UiKit.AnimationHolder;
+    public const string MenuDreamTitlePath = MenuDreamHolderPath + "/" + Title;
+    public const string MenuDreamShoePath = MenuDreamHolderPath + "/" + Shoe;
+    public const string ButtonBackPath = SharedScenePaths.CanvasPath + "/" + ButtonBack;
+    public const string BackIconPath = ButtonBackPath + "/" + BackIcon;
+}

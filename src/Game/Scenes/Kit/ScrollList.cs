@@ -1,0 +1,51 @@
+using System.Numerics;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.UI;
+
+namespace ShoeAtelier.Game.Scenes.Kit;
+
+/// <summary>Which way a <see cref="ScrollList"/> runs.</summary>
+internal enum ScrollAxis { Horizontal, Vertical }
+
+/// <summary>
+/// A list of equal cells that scrolls inside its viewport: a row (horizontal) or a column
+/// (vertical) of cells laid out by a grid on the list's content strip, sized to hold them all.
+/// Cells are created in order under the strip "Content"; the caller dresses each one.
+/// </summary>
+internal static class ScrollList
+{
+    public const string ContentName = "Content";
+
+    /// <summary>
+    /// Makes <paramref name="view"/> the viewport of a list of <paramref name="cellNames"/>.Count cells
+    /// of <paramref name="cellSize"/>, <paramref name="spacing"/> apart; <paramref name="dressCell"/> fills
+    /// each new cell (given with its index).
+    /// </summary>
+    public static ScrollRect Build(GameObject view, ScrollAxis axis, Vector2 cellSize, float spacing,
+        IReadOnlyList<string> cellNames, Action<GameObject, int> dressCell)
+    {
+        bool horizontal = axis == ScrollAxis.Horizontal;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.horizontal = horizontal;
+        scroll.vertical = !horizontal;
+
+        int count = cellNames.Count;
+        float length = Math.Max(0, count * ((horizontal ? cellSize.X : cellSize.Y) + spacing) - spacing);
+        // The strip starts at the viewport's left edge (a row) or its top edge (a column).
+        var start = horizontal ? UiKit.MiddleLeft : UiKit.TopCentre;
+        var strip = UiKit.Box(view, ContentName, start, Vector2.Zero,
+            horizontal ? new Vector2(length, cellSize.Y) : new Vector2(cellSize.X, length)).GetComponent<RectTransform>()!;
+        strip.pivot = start;
+
+        var grid = strip.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = cellSize;
+        grid.spacing = horizontal ? new Vector2(spacing, 0) : new Vector2(0, spacing);
+        grid.constraint = horizontal ? GridLayoutGroup.Constraint.FixedRowCount : GridLayoutGroup.Constraint.FixedColumnCount;
+        grid.constraintCount = 1;
+        grid.startAxis = horizontal ? GridLayoutGroup.Axis.Vertical : GridLayoutGroup.Axis.Horizontal;
+        scroll.content = strip;
+
+        for (int i = 0; i < count; i++) dressCell(UiKit.Fill(strip.gameObject, cellNames[i]), i);
+        return scroll;
+    }
+}

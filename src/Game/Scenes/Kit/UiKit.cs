@@ -1,0 +1,144 @@
+using System.Numerics;
+using ShoeAtelier.Game.Content;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Graphics;
+using ShoeAtelier.Platform.UI;
+
+namespace ShoeAtelier.Game.Scenes.Kit;
+
+/// <summary>
+/// The one widget kit: the few shapes every screen is made of, with the look's sizes, so the
+/// scene builders (and the desktop's host stand-in) read as outlines. Every maker takes the parent
+/// first, then the new object's name, then where it sits (an anchor and an offset, y up, in canvas
+/// units), then what it shows. Makers that dress an existing object take that object first.
+/// Nothing catches the pointer unless it is asked to (<c>raycastTarget: true</c>), except a button's face.
+/// </summary>
+public static class UiKit
+{
+    public static readonly Vector2 PrimaryButtonSize = new(280f, 80f);
+    public static readonly Vector2 IconButtonSize = new(80f, 80f);
+
+    /// <summary>From an icon button's edge to its centre: where a corner button's centre sits inside the margin.</summary>
+    public static readonly float HalfIconButton = IconButtonSize.X / 2f;
+
+    /// <summary>The box the game's logo is shown in, on the splash and over the main menu.</summary>
+    public static readonly Vector2 LogoBoxSize = new(440f, 150f);
+
+    public const int TitleSize = 48;
+    public const int ButtonTextSize = 28;
+    public const int BodySize = 22;
+    public const int SmallSize = 18;
+    public const float Margin = 24f;
+
+    /// <summary>The child of a panel that its animator moves and fades.</summary>
+    public const string AnimationHolder = "AnimationHolder";
+
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 TopCentre = new(0.5f, 1f);
+    public static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+    public static readonly Vector2 MiddleLeft = new(0f, 0.5f);
+    public static readonly Vector2 MiddleRight = new(1f, 0.5f);
+
+    /// <summary>The centre of a corner icon button, inside the screen's margin, seen from that corner.</summary>
+    public static Vector2 CornerButtonOffset(Vector2 corner) => new(
+        corner.X < 0.5f ? Margin + HalfIconButton : -Margin - HalfIconButton,
+        corner.Y < 0.5f ? Margin + HalfIconButton : -Margin - HalfIconButton);
+
+    // --- placing ------------------------------------------------------------------------------------
+
+    /// <summary>A root canvas covering the 540 × 960 screen.</summary>
+    public static GameObject Canvas(Scene scene, string name, int sortingOrder = 0)
+    {
+        var root = scene.CreateRoot(name);
+        root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        return root;
+    }
+
+    /// <summary>A child of <paramref name="size"/> whose centre sits <paramref name="offset"/> away from the anchor point.</summary>
+    public static GameObject Box(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var rt = Stretch(parent, name, anchor, anchor).GetComponent<RectTransform>()!;
+        rt.sizeDelta = size;
+        rt.anchoredPosition = offset;
+        return rt.gameObject;
+    }
+
+    public static GameObject Box(GameObject parent, string name, Place place) => Box(parent, name, place.Anchor, place.Offset, place.Size);
+
+    /// <summary>A child spanning <paramref name="anchorMin"/>..<paramref name="anchorMax"/> of the parent, its corners moved by the offsets.</summary>
+    public static GameObject Stretch(GameObject parent, string name, Vector2 anchorMin, Vector2 anchorMax,
+        Vector2 offsetMin = default, Vector2 offsetMax = default)
+    {
+        var rt = parent.CreateChild(name).AddComponent<RectTransform>();
+        rt.anchorMin = anchorMin;
+        rt.anchorMax = anchorMax;
+        rt.offsetMin = offsetMin;
+        rt.offsetMax = offsetMax;
+        return rt.gameObject;
+    }
+
+    /// <summary>The rectangle of an object the kit made, for code that moves or resizes it later.</summary>
+    public static RectTransform Rect(GameObject go) => (RectTransform)go.transform;
+
+    /// <summary>A child that covers its parent exactly.</summary>
+    public static GameObject Fill(GameObject parent, string name) => Stretch(parent, name, Vector2.Zero, Vector2.One);
+
+    /// <summary>A child covering its parent that starts hidden; its veil takes the taps meant for what lies below.</summary>
+    public static GameObject Layer(GameObject parent, string name, Color veil)
+    {
+        var layer = Fill(parent, name);
+        Picture(layer, null, veil, raycastTarget: true);
+        layer.SetActive(false);
+        return layer;
+    }
+
+    // --- dressing -----------------------------------------------------------------------------------
+
+    public static Image Picture(GameObject go, Sprite? sprite, Color? color = null, bool raycastTarget = false)
+    {
+        var image = go.AddComponent<Image>();
+        image.sprite = sprite;
+        image.color = color ?? Color.White;
+        image.raycastTarget = raycastTarget;
+        return image;
+    }
+
+    /// <summary>A label; labels never catch the pointer, so a tap on one reaches what lies under it.</summary>
+    public static Text Label(GameObject go, string text, FontHandle? font, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = go.AddComponent<Text>();
+        label.text = text;
+        label.font = font;
+        label.fontSize = size;
+        label.color = color;
+        label.alignment = alignment;
+        label.raycastTarget = false;
+        return label;
+    }
+
+    /// <summary>Makes <paramref name="go"/> a button drawn with <paramref name="face"/>; <paramref name="onClick"/> is its scene binding, when it has one yet.</summary>
+    public static Button Button(GameObject go, Sprite? face, Action? onClick, Color? color = null)
+    {
+        Picture(go, face, color, raycastTarget: true);
+        var button = go.AddComponent<Button>();
+        if (onClick is not null) button.onClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A button with a label "Text" across its face.</summary>
+    public static Button TextButton(GameObject go, Sprite? face, Action? onClick, string text, FontHandle? font,
+        int size = ButtonTextSize, Color? textColor = null, Color? color = null)
+    {
+        var button = Button(go, face, onClick, color);
+        Label(Fill(go, TextName), text, font, size, textColor ?? Color.White);
+        return button;
+    }
+
+    /// <summary>The label child of a <see cref="TextButton"/>.</summary>
+    public const string TextName = "Text";
+}

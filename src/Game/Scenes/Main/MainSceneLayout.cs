@@ -1,0 +1,15 @@
+using System.Numerics;
+using ShoeAtelier.Game.Scenes.Kit;
+
+namespace ShoeAtelier.Game.Scenes.Main;
+
+/// <summary>Where the main menu's pieces sit.</summary>
+internal static class MainSceneLayout
+{
+    public static readonly Place Title = new(UiKit.TopCentre, new Vector2(0f, -150f), UiKit.LogoBoxSize);
+    public static readonly Vector2 ShoeOffset = new(0f, 90f);
+    public static readonly Place ButtonDesign = new(UiKit.Centre, new Vector2(0f, -150f), UiKit.PrimaryButtonSize);
+    public static readonly Place ButtonDream = new(UiKit.Centre, new Vector2(0f, -260f), UiKit.PrimaryButtonSize);
+    public static readonly Place AudioButton = new(UiKit.TopRight, UiKit.CornerButtonOffset(UiKit.TopRight), UiKit.IconButtonSize);
+    public static readonly Vector2 AudioIconSize = new(56f, 56f);
+}

@@ -1,0 +1,34 @@
+using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Game.Scenes.Shared;
+
+namespace ShoeAtelier.Game.Scenes.Main;
+
+/// <summary>
+/// Every name of the main menu that a builder creates and a behaviour or a test looks up, beside
+/// those in <see cref="SharedScenePaths"/>. Bare names are segments; names ending in "Path" are full paths.
+/// </summary>
+public static class MainScenePaths
+{
+    public const string MenuMain = "MenuMain";
+    public const string Title = "Title";
+    public const string Shoe = "Shoe";
+    public const string ButtonDesign = "ButtonDesign";
+    public const string ButtonDream = "ButtonDream";
+    public const string AudioButton = "AudioButton";
+    public const string AudioIcon = "Icon";
+
+    /// <summary>The sound-off mark over the audio icon; the audio button's behaviour finds it by this name.</summary>
+    public const string AudioMark = "AudioOnOff";
+
+    public const string MenuMainPath = SharedScenePaths.MenusPath + "/" + MenuMain;
+    public const string MenuMainHolderPath = MenuMainPath + "/" + UiKit.AnimationHolder;
+    public const string TitlePath = MenuMainHolderPath + "/" + Title;
+    public const string ShoePath = MenuMainHolderPath + "/" + Shoe;
+    public const string ButtonDesignPath = MenuMainHolderPath + "/" + ButtonDesign;
+    public const string ButtonDesignTextPath = ButtonDesignPath + "/" + UiKit.TextName;
+    public const string ButtonDreamPath = MenuMainHolderPath + "/" + ButtonDream;
+    public const string ButtonDreamTextPath = ButtonDreamPath + "/" + UiKit.TextName;
+    public const string AudioButtonPath = SharedScenePaths.CanvasPath + "/" + AudioButton;
+    public const string AudioIconPath = AudioButtonPath + "/" + AudioIcon;
+    public const string AudioMarkPath = AudioButtonPath + "/" + AudioMark;
+}

@@ -1,0 +1,139 @@
+using System.Reflection;
+using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Menus;
+using ShoeAtelier.Game.Scenes.Gameplay;
+using ShoeAtelier.Game.Scenes.Main;
+using ShoeAtelier.Game.Scenes.Persistent;
+using ShoeAtelier.Game.Scenes.Shared;
+using ShoeAtelier.Game.Sound;
+using ShoeAtelier.Platform.Animation;
+using ShoeAtelier.Platform.Audio;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.UI;
+using SplashPaths = ShoeAtelier.Game.Scenes.Splash.SplashScenePaths;
+
+namespace ShoeAtelier.Game.Tests.Scenes;
+
+/// <summary>
+/// Every path a scene's paths class declares exists in the built scene and carries the component
+/// the behaviours and tests expect there. Each table lists the paths of its classes completely, so
+/// a path declared without a row here fails too.
+/// </summary>
+[Collection("Game statics")]
+public sealed class ScenePathTests
+{
+    [Fact]
+    public void Every_path_of_the_splash_and_of_the_kept_objects_resolves_with_its_component()
+    {
+        var world = new GameWorld();
+        world.Engine.StartWith(GameSceneNames.Splash);
+        world.Host.Frames(1);
+
+        Check(world.Engine, typeof(SplashPaths), new()
+        {
+            [SplashPaths.CanvasPath] = typeof(Canvas),
+            [SplashPaths.BackgroundPath] = typeof(Image),
+            [SplashPaths.LogoPath] = typeof(Image),
+            [SplashPaths.ProgressHolderPath] = typeof(Image),
+            [SplashPaths.ProgressBarPath] = typeof(Image),
+            [SplashPaths.SplashPath] = typeof(SplashScene),
+        });
+        Check(world.Engine, typeof(PersistentPaths), new()
+        {
+            [PersistentPaths.GlobalVariablesPath] = typeof(GlobalVariables),
+            [PersistentPaths.SoundManagerPath] = typeof(SoundManager),
+            [PersistentPaths.AdManagerPath] = typeof(ADManager),
+        });
+        Check(world.Engine, typeof(AdPaths), new()
+        {
+            [AdPaths.CanvasAdPath] = typeof(Canvas),
+            [AdPaths.LogoScreenPath] = typeof(Image),
+            [AdPaths.LogoPath] = typeof(Image),
+            [AdPaths.AdTestPath] = typeof(RectTransform),
+            [AdPaths.NativeTestPath] = typeof(RectTransform),
+            [AdPaths.NativeImageTestPath] = typeof(RectTransform),
+            [AdPaths.InsertTestPath] = typeof(RectTransform),
+            [AdPaths.BannerTestPath] = typeof(RectTransform),
+            [AdPaths.VideoTestPath] = typeof(RectTransform),
+            [AdPaths.InsertVideoTestPath] = typeof(RectTransform),
+            [AdPaths.GameCenterDialogPath] = typeof(RectTransform),
+        }, AdPaths.FromRoot);
+        foreach (var field in typeof(SoundManager).GetFields().Where(f => f.FieldType == typeof(AudioSource)))
+            Assert.NotNull(world.Engine.FindByPath(PersistentPaths.SoundSourcePath(field.Name))?.GetComponent<AudioSource>());
+    }
+
+    [Fact]
+    public void Every_path_of_the_main_menu_resolves_with_its_component()
+    {
+        var world = new GameWorld().ToMainMenu();
+
+        CheckShared(world.Engine);
+        Check(world.Engine, typeof(MainScenePaths), new()
+        {
+            [MainScenePaths.MenuMainPath] = typeof(Animator),
+            [MainScenePaths.MenuMainHolderPath] = typeof(CanvasGroup),
+            [MainScenePaths.TitlePath] = typeof(Image),
+            [MainScenePaths.ShoePath] = typeof(RectTransform),
+            [MainScenePaths.ButtonDesignPath] = typeof(Button),
+            [MainScenePaths.ButtonDesignTextPath] = typeof(Text),
+            [MainScenePaths.ButtonDreamPath] = typeof(Button),
+            [MainScenePaths.ButtonDreamTextPath] = typeof(Text),
+            [MainScenePaths.AudioButtonPath] = typeof(SoundSettings),
+            [MainScenePaths.AudioIconPath] = typeof(Image),
+            [MainScenePaths.AudioMarkPath] = typeof(Image),
+        });
+    }
+
+    [Fact]
+    public void Every_path_of_the_gameplay_scene_resolves_with_its_component()
+    {
+        var world = new GameWorld().ToMainMenu();
+        world.Tap(MainScenePaths.ButtonDesignPath);
+        world.RunUntilScene(GameSceneNames.GameplayScene);
+
+        CheckShared(world.Engine);
+        Check(world.Engine, typeof(GameplayScenePaths), new()
+        {
+            [GameplayScenePaths.MenuDesignPath] = typeof(Animator),
+            [GameplayScenePaths.MenuDesignHolderPath] = typeof(CanvasGroup),
+            [GameplayScenePaths.MenuDesignTitlePath] = typeof(Text),
+            [GameplayScenePaths.MenuDesignShoePath] = typeof(RectTransform),
+            [GameplayScenePaths.MenuDreamPath] = typeof(Animator),
+            [GameplayScenePaths.MenuDreamHolderPath] = typeof(CanvasGroup),
+            [GameplayScenePaths.MenuDreamTitlePath] = typeof(Text),
+            [GameplayScenePaths.MenuDreamShoePath] = typeof(RectTransform),
+            [GameplayScenePaths.ButtonBackPath] = typeof(Button),
+            [GameplayScenePaths.BackIconPath] = typeof(Image),
+        });
+    }
+
+    private static void CheckShared(Engine engine) => Check(engine, typeof(SharedScenePaths), new()
+    {
+        [SharedScenePaths.CanvasPath] = typeof(MenuManager),
+        [SharedScenePaths.BackgroundPath] = typeof(Image),
+        [SharedScenePaths.MenusPath] = typeof(RectTransform),
+        [SharedScenePaths.TransitionPath] = typeof(Animator),
+        [SharedScenePaths.TransitionPicturePath] = typeof(Image),
+        [SharedScenePaths.MyAdManagerPath] = typeof(myadmanager),
+    });
+
+    /// <summary><paramref name="toFullPath"/> turns a declared path into one from a scene root, for classes whose paths hang below an object.</summary>
+    private static void Check(Engine engine, Type pathsClass, Dictionary<string, Type> expected, Func<string, string>? toFullPath = null)
+    {
+        var declared = pathsClass.GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.Name.EndsWith("Path", StringComparison.Ordinal))
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .Order(StringComparer.Ordinal);
+        Assert.Equal(declared, expected.Keys.Order(StringComparer.Ordinal));
+
+        var wrong = new List<string>();
+        foreach (var (path, component) in expected)
+        {
+            var found = engine.FindByPath(toFullPath?.Invoke(path) ?? path);
+            if (found is null) wrong.Add($"{path}: nothing there");
+            else if (!found.GetComponents<object>().Any(component.IsInstanceOfType)) wrong.Add($"{path}: no {component.Name}");
+        }
+        Assert.Empty(wrong);
+    }
+}
