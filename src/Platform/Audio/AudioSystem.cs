@@ -10,7 +10,7 @@ namespace ShoeAtelier.Platform.Audio;
 public sealed class AudioSystem
 {
     private readonly Time _time;
-    private readonly List<AudioSource> _sounding = new();
+    private readonly ActiveList<AudioSource> _sounding = new(static s => ref s.soundingSlot);
     private IAudioOutput _output = new SilentAudioOutput();
 
     internal AudioSystem(Engine engine)
@@ -35,35 +35,16 @@ public sealed class AudioSystem
     /// <summary>Sources playing right now.</summary>
     public int SoundingCount => _sounding.Count;
 
-    internal void Started(AudioSource source)
-    {
-        if (source.soundingSlot >= 0) return;
-        source.soundingSlot = _sounding.Count;
-        _sounding.Add(source);
-    }
+    internal void Started(AudioSource source) => _sounding.Add(source);
 
-    internal void Ended(AudioSource source)
-    {
-        int slot = source.soundingSlot;
-        if (slot < 0) return;
-        int last = _sounding.Count - 1;
-        var moved = _sounding[last];
-        _sounding[slot] = moved;
-        moved.soundingSlot = slot;
-        _sounding.RemoveAt(last);
-        source.soundingSlot = -1;
-    }
+    internal void Ended(AudioSource source) => _sounding.Remove(source);
 
     private void Advance()
     {
         float delta = _time.unscaledDeltaTime;
         int frame = _time.frameCount;
-        for (int i = _sounding.Count - 1; i >= 0; i--)
-        {
-            var source = _sounding[i];
-            if (source.startedFrame == frame) continue;
-            if (!source.Advance(delta)) Ended(source);
-        }
+        foreach (var source in _sounding)
+            if (source.startedFrame != frame && !source.Advance(delta)) Ended(source);
         _output.Update();
     }
 }

@@ -9,7 +9,7 @@ namespace ShoeAtelier.Platform.Core;
 internal sealed class Lifecycle
 {
     private readonly Log _log;
-    private readonly UpdateList _updates = new();
+    private readonly ActiveList<Behaviour> _updates = new(static b => ref b.updateSlot, BehaviourType.Compare);
     private List<Behaviour> _startQueue = new();
     private List<Behaviour> _starting = new();
     private readonly List<EngineObject> _destroyQueue = new();
@@ -110,13 +110,8 @@ internal sealed class Lifecycle
 
     public void RunUpdates()
     {
-        _updates.Flush();
-        int count = _updates.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var b = _updates[i];
-            if (b is not null && b.started && b.enabledActive) Call(b, Step.Update);
-        }
+        foreach (var b in _updates)
+            if (b.started && b.enabledActive) Call(b, Step.Update);
     }
 
     // --- destruction -----------------------------------------------------------------

@@ -9,6 +9,7 @@ public sealed class Routine
     internal object? Waiting;      // what the routine waits for now
     internal int WaitFrame;        // frame in which the wait began
     internal double WaitElapsed;   // seconds counted towards a timed wait
+    internal int listSlot = -1;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
@@ -33,5 +34,5 @@ internal sealed class DelayedCall
     public required float Seconds { get; init; }
     public required int StartFrame { get; init; }
     public double Elapsed;
-    public bool Cancelled;
+    public int listSlot = -1;
 }

@@ -11,9 +11,8 @@ internal sealed class RoutineScheduler
 {
     private readonly Time _time;
     private readonly Log _log;
-    private readonly List<Routine> _routines = new();
-    private readonly List<DelayedCall> _calls = new();
-    private bool _routineHoles, _callHoles;
+    private readonly ActiveList<Routine> _routines = new(static r => ref r.listSlot);
+    private readonly ActiveList<DelayedCall> _calls = new(static c => ref c.listSlot);
     private bool _inEndOfFrame;
 
     public RoutineScheduler(Time time, Log log)
@@ -39,13 +38,13 @@ internal sealed class RoutineScheduler
     {
         if (!r.IsRunning) return;
         r.IsRunning = false;
-        _routineHoles = true;
+        _routines.Remove(r);
     }
 
     public void StopAll(Behaviour owner)
     {
         foreach (var r in _routines)
-            if (r.Owner == owner && r.IsRunning) { r.IsRunning = false; _routineHoles = true; }
+            if (r.Owner == owner) Stop(r);
     }
 
     public void Invoke(Behaviour owner, string? methodName, Action? action, float seconds)
@@ -62,17 +61,13 @@ internal sealed class RoutineScheduler
     public void CancelInvokes(Behaviour owner, string? methodName)
     {
         foreach (var c in _calls)
-            if (c.Owner == owner && !c.Cancelled && (methodName is null || c.MethodName == methodName))
-            {
-                c.Cancelled = true;
-                _callHoles = true;
-            }
+            if (c.Owner == owner && (methodName is null || c.MethodName == methodName)) _calls.Remove(c);
     }
 
     public bool IsInvoking(Behaviour owner, string methodName)
     {
         foreach (var c in _calls)
-            if (c.Owner == owner && !c.Cancelled && c.MethodName == methodName) return true;
+            if (c.Owner == owner && c.MethodName == methodName) return true;
         return false;
     }
 
@@ -80,28 +75,21 @@ internal sealed class RoutineScheduler
     public void RunDue()
     {
         int frame = _time.frameCount;
-        int count = _routines.Count;
-        for (int i = 0; i < count; i++)
+        foreach (var r in _routines)
         {
-            var r = _routines[i];
-            if (!r.IsRunning) continue;
             if (r.Owner.isDestroyed) { Stop(r); continue; }
             if (r.WaitFrame >= frame || r.Waiting is WaitForEndOfFrame) continue;
             if (IsDue(r)) Advance(r);
         }
 
-        count = _calls.Count;
-        for (int i = 0; i < count; i++)
+        foreach (var c in _calls)
         {
-            var c = _calls[i];
-            if (c.Cancelled || c.StartFrame >= frame) continue;
+            if (c.StartFrame >= frame) continue;
             c.Elapsed += _time.deltaTime;
             if (c.Elapsed + Wait.Tolerance < c.Seconds) continue;
-            c.Cancelled = true;
-            _callHoles = true;
+            _calls.Remove(c);
             Fire(c);
         }
-        Compact();
     }
 
     /// <summary>Resumes the routines that wait for the end of this frame.</summary>
@@ -109,14 +97,9 @@ internal sealed class RoutineScheduler
     {
         _inEndOfFrame = true;
         int frame = _time.frameCount;
-        int count = _routines.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var r = _routines[i];
-            if (r.IsRunning && r.Waiting is WaitForEndOfFrame && r.WaitFrame <= frame && !r.Owner.isDestroyed) Advance(r);
-        }
+        foreach (var r in _routines)
+            if (r.Waiting is WaitForEndOfFrame && r.WaitFrame <= frame && !r.Owner.isDestroyed) Advance(r);
         _inEndOfFrame = false;
-        Compact();
     }
 
     private bool IsDue(Routine r)
@@ -191,13 +174,4 @@ internal sealed class RoutineScheduler
             _log.Exception($"Delayed call of {c.Owner.GetType().Name}.{c.MethodName ?? c.Action!.Method.Name} on \"{c.Owner.gameObject.GetPath()}\" failed", e);
         }
     }
-
-    private void Compact()
-    {
-        if (_routineHoles) { _routines.RemoveAll(NotRunning); _routineHoles = false; }
-        if (_callHoles) { _calls.RemoveAll(IsCancelled); _callHoles = false; }
-    }
-
-    private static readonly Predicate<Routine> NotRunning = r => !r.IsRunning;
-    private static readonly Predicate<DelayedCall> IsCancelled = c => c.Cancelled;
 }

@@ -5,7 +5,7 @@ namespace ShoeAtelier.Platform.UI;
 /// <summary>
 /// The engine's user interface: canvases, the frame's pointer dispatch, layout and draw list.
 /// Made with the engine (<see cref="Engine.Ui"/>) and hooked into the frame: Pointer phase —
-/// presses, clicks, drags, wheel; Layout phase — scroll rects move on (after the behaviours, like
+/// presses, clicks, drags, wheel, and the state every button shows; Layout phase — scroll rects move on (after the behaviours, like
 /// a late update), grids arrange, changed rectangles are brought up to date, changed texts are
 /// laid out; Draw phase — <see cref="DrawList"/> is rebuilt.
 /// The host sets <see cref="TextMeasurer"/> and calls <see cref="SetWindowSize"/>.
@@ -16,8 +16,9 @@ public sealed class UiSystem
     private readonly List<Canvas> _sorted = new();
     private bool _canvasOrderStale;
     private long _canvasSequence;
-    private readonly List<GridLayoutGroup> _grids = new();
-    private readonly List<ScrollRect> _scrollRects = new();
+    private readonly ActiveList<GridLayoutGroup> _grids = new(static g => ref g.layoutSlot);
+    private readonly ActiveList<ScrollRect> _scrollRects = new(static s => ref s.layoutSlot);
+    private readonly ActiveList<Button> _buttons = new(static b => ref b.shownSlot);
     private readonly List<RectTransform> _dirtyRoots = new();
     private readonly List<Text> _queuedTexts = new();
 
@@ -29,7 +30,7 @@ public sealed class UiSystem
         Viewport = CanvasViewport.Fit(Canvas.ReferenceSize.X, Canvas.ReferenceSize.Y);
         Walk = new CanvasWalk(this);
         Pointer = new PointerDispatch(this, engine.Input);
-        engine.AddFrameStep(FramePhase.Pointer, Pointer.Dispatch);
+        engine.AddFrameStep(FramePhase.Pointer, DispatchPointer);
         engine.AddFrameStep(FramePhase.Layout, RunLayout);
         engine.AddFrameStep(FramePhase.Draw, () => Walk.BuildDrawList(DrawList));
     }
@@ -93,9 +94,11 @@ public sealed class UiSystem
     private static bool Before(Canvas a, Canvas b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder < b.sortingOrder : a.enableSequence < b.enableSequence;
 
-    internal void AddGrid(GridLayoutGroup g) { if (!_grids.Contains(g)) _grids.Add(g); }
+    internal void AddButton(Button b) => _buttons.Add(b);
+    internal void RemoveButton(Button b) => _buttons.Remove(b);
+    internal void AddGrid(GridLayoutGroup g) => _grids.Add(g);
     internal void RemoveGrid(GridLayoutGroup g) => _grids.Remove(g);
-    internal void AddScrollRect(ScrollRect s) { if (!_scrollRects.Contains(s)) _scrollRects.Add(s); }
+    internal void AddScrollRect(ScrollRect s) => _scrollRects.Add(s);
     internal void RemoveScrollRect(ScrollRect s) => _scrollRects.Remove(s);
     internal void AddDirtyRoot(RectTransform rt) => _dirtyRoots.Add(rt);
 
@@ -106,19 +109,35 @@ public sealed class UiSystem
         _queuedTexts.Add(t);
     }
 
+    // --- pointer ---------------------------------------------------------------------------------
+
+    /// <summary>The frame's presses and clicks, then what every button shows: the draw sees this frame's press.</summary>
+    private void DispatchPointer()
+    {
+        Pointer.Dispatch();
+        foreach (var b in _buttons)
+        {
+            var state = !b.IsInteractable() ? SelectionState.Disabled
+                : Pointer.IsPressedInside(b) ? SelectionState.Pressed
+                : Pointer.IsHovered(b) ? SelectionState.Highlighted
+                : SelectionState.Normal;
+            b.ShowState(state);
+        }
+    }
+
     // --- layout ---------------------------------------------------------------------------------
 
     private void RunLayout()
     {
         float dt = Engine.Time.unscaledDeltaTime;
-        for (int i = 0; i < _scrollRects.Count; i++) _scrollRects[i].Step(dt);
+        foreach (var scroll in _scrollRects) scroll.Step(dt);
 
         // a grid that arranges moves its children, and a rectangle that changed size can make a
         // grid arrange again; a few rounds settle any tree this game builds
         for (int round = 0; round < 4; round++)
         {
             bool arranged = false;
-            for (int i = 0; i < _grids.Count; i++) arranged |= _grids[i].ArrangeIfNeeded();
+            foreach (var grid in _grids) arranged |= grid.ArrangeIfNeeded();
             if (!arranged && _dirtyRoots.Count == 0) break;
             for (int i = 0; i < _dirtyRoots.Count; i++) Refresh(_dirtyRoots[i]);
             _dirtyRoots.Clear();

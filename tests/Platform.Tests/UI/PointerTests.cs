@@ -183,6 +183,35 @@ public class PointerTests
         Assert.Equal(new Vector3(7, 8, 0), input.mousePosition);
     }
 
+    private sealed class StateWatcher : ShoeAtelier.Platform.Core.Behaviour
+    {
+        public Button Button = null!;
+        public readonly List<SelectionState> Seen = new();
+        protected override void Update() => Seen.Add(Button.currentState);
+    }
+
+    [Fact]
+    public void By_default_a_press_shows_as_the_dip_alone_and_the_frame_of_the_press_already_knows_it()
+    {
+        var ui = new UiScene();
+        var rt = ui.Root.Rect("round", 100, 100);
+        var button = rt.Button();
+        var watcher = rt.gameObject.AddComponent<StateWatcher>();
+        watcher.Button = button;
+        ui.Frame();
+
+        ui.Host.PointerDown(rt.Centre());
+        var held = ui.Host.DrawList[0];
+        ui.Host.PointerUp();
+        button.interactable = false;
+        ui.Frame();
+
+        Assert.Equal((95f, Color.White), (held.Rect.Width, held.Color));
+        // the behaviours' step of a frame sees the state that frame draws
+        Assert.Equal(new[] { SelectionState.Normal, SelectionState.Pressed, SelectionState.Normal, SelectionState.Disabled }, watcher.Seen);
+        Assert.Equal(ColorBlock.defaultColorBlock.disabledColor, ui.Host.DrawList[0].Color);
+    }
+
     /// <summary>A 200-wide viewport with a row of 200-wide cells, each a button, laid out by a grid.</summary>
     internal static (ScrollRect, RectTransform, Button[]) HorizontalList(UiScene ui, int count)
     {

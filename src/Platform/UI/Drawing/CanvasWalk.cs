@@ -9,7 +9,7 @@ internal readonly record struct RaycastTarget(Graphic Graphic, Rect Rect);
 
 /// <summary>
 /// Walks the active canvases depth first, in draw order, carrying what ancestors impose: group
-/// alpha, interaction and raycast switches, the clip, and the press dip of a held button. One
+/// alpha, the raycast switch, the clip, and the press dip of a held button. One
 /// walk either fills the draw list or collects the raycast targets; both see the same tree
 /// the same way, so what the player taps is what they see.
 /// </summary>
@@ -22,7 +22,6 @@ internal sealed class CanvasWalk
     private struct State
     {
         public float Alpha;
-        public bool Interactable;
         public bool BlocksRaycasts;
         public bool HasClip;
         public Rect Clip;
@@ -57,7 +56,7 @@ internal sealed class CanvasWalk
         {
             var canvas = canvases[i];
             if (!canvas.isActiveAndEnabled || canvas.isDestroyed) continue;
-            var state = new State { Alpha = 1f, Interactable = true, BlocksRaycasts = true, DipScale = 1f };
+            var state = new State { Alpha = 1f, BlocksRaycasts = true, DipScale = 1f };
             Visit(canvas.transform, state);
         }
     }
@@ -70,10 +69,9 @@ internal sealed class CanvasWalk
             if (rt.group is { } g && g.enabled && !g.isDestroyed)
             {
                 state.Alpha *= g.alpha;
-                state.Interactable &= g.interactable;
                 state.BlocksRaycasts &= g.blocksRaycasts;
             }
-            if (rt.button is { } b && b.enabled && !b.isDestroyed) ShowButton(b, rt, ref state);
+            if (rt.button is { } b && b.enabled && !b.isDestroyed) DipPressed(b, rt, ref state);
             if (rt.graphic is { } gr && gr.enabled && !gr.isDestroyed) Emit(gr, rt, state);
             if (rt.clipRequests > 0) { VisitClipped(rt, state); return; }
         }
@@ -105,18 +103,9 @@ internal sealed class CanvasWalk
         item.HasClip = hasClip;
     }
 
-    private void ShowButton(Button b, RectTransform rt, ref State state)
+    private static void DipPressed(Button b, RectTransform rt, ref State state)
     {
-        bool pressed = _ui.Pointer.IsPressedInside(b);
-        if (_list is not null)
-        {
-            var shown = !state.Interactable || !b.interactable ? SelectionState.Disabled
-                : pressed ? SelectionState.Pressed
-                : _ui.Pointer.IsHovered(b) ? SelectionState.Highlighted
-                : SelectionState.Normal;
-            b.ShowState(shown);
-        }
-        if (pressed && state.Interactable && b.interactable)
+        if (b.currentState == SelectionState.Pressed)
         {
             // the dip shrinks the drawn button about its centre; hit testing keeps the full size
             var r = rt.worldRect;

@@ -50,6 +50,8 @@ public sealed class GridLayoutGroup : Behaviour
 
     private RectTransform rectTransform => (RectTransform)transform;
 
+    internal int layoutSlot = -1;
+
     protected internal override void OnAttached() => UiElement.EnsureRect(gameObject).layoutGroup = this;
 
     protected override void OnEnable()

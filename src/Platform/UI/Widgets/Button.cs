@@ -6,9 +6,9 @@ namespace ShoeAtelier.Platform.UI;
 /// <summary>
 /// A tap target. A press and a release over the same button click it when it is interactable
 /// (its own flag, and no <see cref="CanvasGroup"/> above it switched off); code clicks it with
-/// <c>onClick.Invoke()</c>. While pressed it dips to 95 % of its size and shows its pressed
-/// state; the state (normal, highlighted under the mouse, pressed, disabled) is shown on
-/// <see cref="targetGraphic"/> by a colour tint or a sprite swap. A button that is not
+/// <c>onClick.Invoke()</c>. While pressed it dips to 95 % of its size (the press the player sees
+/// by default); the state (normal, highlighted under the mouse, pressed, disabled) is also shown
+/// on <see cref="targetGraphic"/> by a colour tint or a sprite swap. A button that is not
 /// interactable still takes the press that lands on it, so whatever lies below does not get it.
 /// </summary>
 public sealed class Button : Behaviour
@@ -44,10 +44,16 @@ public sealed class Button : Behaviour
     /// <summary>The image the button shows its sprites on, when its target graphic is one.</summary>
     public Image? image => targetGraphic as Image;
 
-    /// <summary>The state drawn in the last frame.</summary>
+    /// <summary>The state shown this frame, decided when the frame's pointer was dispatched.</summary>
     public SelectionState currentState { get; private set; }
 
+    internal int shownSlot = -1;
+
     protected internal override void OnAttached() => UiElement.EnsureRect(gameObject).button = this;
+
+    protected override void OnEnable() => engine.Ui.AddButton(this);
+
+    protected override void OnDisable() => engine.Ui.RemoveButton(this);
 
     /// <summary>Interactable, enabled, active, and no canvas group above it has switched interaction off.</summary>
     public bool IsInteractable()
@@ -64,7 +70,7 @@ public sealed class Button : Behaviour
         if (IsInteractable()) onClick.Invoke();
     }
 
-    /// <summary>Shows <paramref name="state"/> on the target graphic; called while the frame is drawn.</summary>
+    /// <summary>Shows <paramref name="state"/> on the target graphic; called in every pointer phase.</summary>
     internal void ShowState(SelectionState state)
     {
         currentState = state;

@@ -60,6 +60,8 @@ public sealed class ScrollRect : Behaviour
 
     private RectTransform ViewRect => _viewport ?? (RectTransform)transform;
 
+    internal int layoutSlot = -1;
+
     protected internal override void OnAttached()
     {
         UiElement.EnsureRect(gameObject).scrollRect = this;
