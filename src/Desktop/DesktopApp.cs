@@ -63,7 +63,11 @@ public sealed class DesktopApp
         int frame = 0;
         while (!window.CloseRequested && !terminateRequested && !application.QuitRequested)
         {
-            if (window.PollPause(out bool paused)) engine.Pause(paused);
+            if (window.PollPause(out bool paused))
+            {
+                log.Write(paused ? "desktop: paused (the window lost its focus or was minimised)" : "desktop: resumed");
+                engine.Pause(paused);
+            }
             var snapshot = RaylibInput.Read(window.Viewport, out bool toggleFullscreen);
             if (toggleFullscreen) window.ToggleFullscreen();
             input.Submit(snapshot);

@@ -24,6 +24,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     readonly Dictionary<AudioClip, Raylib_cs.Sound> sounds = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
+    bool paused;
 
     public void Play(AudioSource source, AudioClip clip, bool loop, float volume, bool mute)
     {
@@ -42,7 +43,27 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             Raylib.PlayMusicStream(voice.Music);
         }
         else Raylib.PlaySound(voice.Alias);
+        if (paused) Hold(voice);
         SetVolume(source, volume, mute);
+    }
+
+    public void Pause(bool paused)
+    {
+        if (paused == this.paused) return;
+        this.paused = paused;
+        foreach (var voice in voices.Values)
+        {
+            if (voice.Clip == null) continue;
+            if (paused) Hold(voice);
+            else if (voice.IsMusic) Raylib.ResumeMusicStream(voice.Music);
+            else Raylib.ResumeSound(voice.Alias);
+        }
+    }
+
+    static void Hold(Voice voice)
+    {
+        if (voice.IsMusic) Raylib.PauseMusicStream(voice.Music);
+        else Raylib.PauseSound(voice.Alias);
     }
 
     public void Stop(AudioSource source)

@@ -12,6 +12,7 @@ public sealed class AudioSystem
     private readonly Time _time;
     private readonly ActiveList<AudioSource> _sounding = new(static s => ref s.soundingSlot);
     private IAudioOutput _output = new SilentAudioOutput();
+    private bool _paused;
 
     internal AudioSystem(Engine engine)
     {
@@ -29,6 +30,7 @@ public sealed class AudioSystem
             if (_sounding.Count > 0)
                 throw new InvalidOperationException($"set the audio output before any sound plays ({_sounding.Count} sources are playing)");
             _output = value;
+            if (_paused) _output.Pause(true);
         }
     }
 
@@ -37,14 +39,22 @@ public sealed class AudioSystem
 
     internal void Started(AudioSource source) => _sounding.Add(source);
 
+    /// <summary>The application paused or resumed: the clocks hold while the sounds do.</summary>
+    internal void Pause(bool paused)
+    {
+        _paused = paused;
+        _output.Pause(paused);
+    }
+
     internal void Ended(AudioSource source) => _sounding.Remove(source);
 
     private void Advance()
     {
         float delta = _time.unscaledDeltaTime;
         int frame = _time.frameCount;
-        foreach (var source in _sounding)
-            if (source.startedFrame != frame && !source.Advance(delta)) Ended(source);
+        if (!_paused)
+            foreach (var source in _sounding)
+                if (source.startedFrame != frame && !source.Advance(delta)) Ended(source);
         _output.Update();
     }
 }

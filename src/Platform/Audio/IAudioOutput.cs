@@ -22,6 +22,12 @@ public interface IAudioOutput
     /// <summary>The source was destroyed: let go of whatever was kept for it.</summary>
     void Forget(AudioSource source);
 
+    /// <summary>
+    /// The application paused (true) or resumed: every sound holds where it is, or goes on from
+    /// there. A sound started while paused holds from its beginning.
+    /// </summary>
+    void Pause(bool paused);
+
     /// <summary>Once per frame, after the sources' clocks advanced (streams refill here).</summary>
     void Update();
 }

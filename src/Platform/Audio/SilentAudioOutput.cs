@@ -36,6 +36,11 @@ public sealed class SilentAudioOutput : IAudioOutput
     public void Forget(AudioSource source) =>
         Add(new AudioRecord(AudioRecordKind.Forgotten, source, source.clip?.Name ?? "", source.loop, source.volume, source.mute, FrameOf(source)));
 
+    /// <summary>True while the application is paused.</summary>
+    public bool Paused { get; private set; }
+
+    public void Pause(bool paused) => Paused = paused;
+
     public void Update() { }
 
     private static int FrameOf(AudioSource source) => source.engine.Time.frameCount;

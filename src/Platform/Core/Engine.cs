@@ -198,8 +198,25 @@ public sealed partial class Engine
 
     // --- application events ---------------------------------------------------------------
 
-    /// <summary>The application lost (true) or regained (false) the foreground.</summary>
-    public void Pause(bool paused) => Lifecycle.Broadcast(Scenes.LoadedScenes(), quit: false, paused);
+    /// <summary>Between the application's pause and its resume.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>
+    /// The application lost (true) or regained (false) the foreground: the window lost its focus
+    /// or was minimised. While paused, frames go on but game time stands still, input is not
+    /// handled (a press in progress ends without a click) and sounds hold; real time goes on, and
+    /// so does whatever counts it (real-time waits, the ad timers). Behaviours hear of the change
+    /// in their application-pause callback, once per change.
+    /// </summary>
+    public void Pause(bool paused)
+    {
+        if (paused == IsPaused) return;
+        IsPaused = paused;
+        Time.applicationPaused = paused;
+        if (paused) Ui.CancelPointer();
+        Audio.Pause(paused);
+        Lifecycle.Broadcast(Scenes.LoadedScenes(), quit: false, paused);
+    }
 
     /// <summary>Orderly end: every behaviour hears of it, then the preference store is saved.</summary>
     public void Quit()

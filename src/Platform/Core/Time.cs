@@ -2,12 +2,15 @@ namespace ShoeAtelier.Platform.Core;
 
 /// <summary>
 /// The frame clock, sampled once per frame. Game time is scaled by <see cref="timeScale"/>
-/// (0 stops it); real time is not. Only the host feeds it: the desktop with the wall clock,
-/// tests with fixed steps.
+/// (0 stops it) and stands still while the application is paused; real time is neither. Only the
+/// host feeds it: the desktop with the wall clock, tests with fixed steps.
 /// </summary>
 public sealed class Time
 {
     private float _timeScale = 1f;
+
+    /// <summary>The application is paused: game time stands still, whatever the time scale.</summary>
+    internal bool applicationPaused;
 
     /// <summary>This frame's duration in game time (scaled).</summary>
     public float deltaTime { get; private set; }
@@ -39,7 +42,7 @@ public sealed class Time
         if (realDelta < 0 || float.IsNaN(realDelta)) realDelta = 0;
         frameCount++;
         unscaledDeltaTime = realDelta;
-        deltaTime = realDelta * _timeScale;
+        deltaTime = applicationPaused ? 0f : realDelta * _timeScale;
         time += deltaTime;
         realtimeSinceStartup += realDelta;
     }

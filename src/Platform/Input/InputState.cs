@@ -12,10 +12,15 @@ namespace ShoeAtelier.Platform.Input;
 /// </summary>
 public sealed class InputState
 {
+    private readonly Engine _engine;
     private InputSnapshot _pending;
     private InputSnapshot _frame;
 
-    internal InputState(Engine engine) => engine.AddFrameStep(FramePhase.Input, BeginFrame);
+    internal InputState(Engine engine)
+    {
+        _engine = engine;
+        engine.AddFrameStep(FramePhase.Input, BeginFrame);
+    }
 
     /// <summary>The snapshot for the next frame; a second call before that frame merges the one-shot events.</summary>
     public void Submit(in InputSnapshot snapshot)
@@ -30,7 +35,8 @@ public sealed class InputState
 
     private void BeginFrame()
     {
-        _frame = _pending;
+        // a paused application handles no input: the frame knows where the pointer is, nothing more
+        _frame = _engine.IsPaused ? new InputSnapshot { PointerPosition = _pending.PointerPosition } : _pending;
         // A press and its release inside one host frame still count as both; a release without a
         // press keeps the button up, a press without a release keeps it held.
         if (_frame.PointerPressed && !_frame.PointerReleased) _frame.PointerHeld = true;

@@ -114,7 +114,7 @@ public sealed class UiSystem
     /// <summary>The frame's presses and clicks, then what every button shows: the draw sees this frame's press.</summary>
     private void DispatchPointer()
     {
-        Pointer.Dispatch();
+        if (!Engine.IsPaused) Pointer.Dispatch();
         foreach (var b in _buttons)
         {
             var state = !b.IsInteractable() ? SelectionState.Disabled
@@ -125,11 +125,15 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>The application paused: a press or a drag in progress ends here, without a click.</summary>
+    internal void CancelPointer() => Pointer.Cancel();
+
     // --- layout ---------------------------------------------------------------------------------
 
     private void RunLayout()
     {
-        float dt = Engine.Time.unscaledDeltaTime;
+        // lists glide in real time (a menu that stops the time scale still scrolls), but not while paused
+        float dt = Engine.IsPaused ? 0f : Engine.Time.unscaledDeltaTime;
         foreach (var scroll in _scrollRects) scroll.Step(dt);
 
         // a grid that arranges moves its children, and a rectangle that changed size can make a

@@ -35,6 +35,22 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void A_paused_game_stays_on_the_splash_while_the_banner_refresh_goes_on_in_real_time()
+    {
+        var world = new GameWorld();
+        world.Engine.StartWith("Splash");
+        world.Host.Frames(1);
+
+        world.Engine.Pause(true);
+        world.Host.Seconds(16);
+        var whilePaused = (world.SceneName, world.Host.Host.Calls.Count(c => c.Method == "showBanner"));
+        world.Engine.Pause(false);
+        world.ToMainMenu();
+
+        Assert.Equal(("Splash", 2), whilePaused); // the banner at start and 15 s later
+    }
+
+    [Fact]
     public void The_first_main_menu_saves_the_launch_and_the_seeded_keys()
     {
         using var data = new DataFolder();

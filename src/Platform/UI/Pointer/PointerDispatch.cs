@@ -120,6 +120,18 @@ internal sealed class PointerDispatch
         }
     }
 
+    /// <summary>Ends a press or a drag without a click, as if the pointer had never gone down.</summary>
+    public void Cancel()
+    {
+        _dragging?.EndDrag();
+        _dragging = null;
+        _dragCandidate = null;
+        _pressed = null;
+        _pressedInside = false;
+        _hovered = null;
+        _down = false;
+    }
+
     /// <summary>The topmost raycast target under <paramref name="position"/>; <paramref name="fresh"/> walks the tree again.</summary>
     public Graphic? HitTest(Vector2 position, bool fresh = false)
     {
