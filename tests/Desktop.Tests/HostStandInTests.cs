@@ -35,7 +35,7 @@ public sealed class HostStandInTests
 
         public void Call(string method, params object?[] args)
         {
-            using var activity = Bridge.OpenClass(HostActivity.ActivityClass);
+            using var activity = Bridge.OpenClass(HostProtocol.ActivityClass);
             activity.CallStatic(method, args);
         }
 
@@ -80,7 +80,7 @@ public sealed class HostStandInTests
         Assert.Equal(adType, HostActivity.Query(s.Bridge, "getGGtype"));
         Assert.Equal(language, HostActivity.Query(s.Bridge, "getLanguageType"));
         Assert.Throws<HostCallException>(() => HostActivity.Query(s.Bridge, "getSomethingElse"));
-        Assert.Contains($"host stand-in: {HostActivity.PlayerClass}.currentActivity.getGGtype()", s.Host.LogLines);
+        Assert.Contains($"host stand-in: {HostProtocol.PlayerClass}.currentActivity.getGGtype()", s.Host.LogLines);
     }
 
     [Fact]

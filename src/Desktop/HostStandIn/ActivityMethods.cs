@@ -1,3 +1,4 @@
+using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Platform.Hosting;
 
 namespace ShoeAtelier.Desktop.HostStandIn;
@@ -7,26 +8,26 @@ internal static class ActivityMethods
 {
     public static Dictionary<string, Action<HostScreen, object?[]>> Table() => new()
     {
-        ["showBanner"] = (s, _) => s.ShowBanner(),
-        ["hideBanner"] = (s, _) => s.HideBanner(),
-        ["showInsert"] = (s, _) => s.ShowInterstitial("Sponsored"),
-        ["showInsertIdIndex"] = (s, a) => s.ShowInterstitial($"Sponsored · slot {Int(a, 0)}"),
-        ["showInsertId"] = (s, a) => s.ShowInterstitial($"Sponsored · {Text(a, 0) ?? "default"}"),
-        ["showInsertSzie"] = (s, a) => s.ShowInterstitial("Sponsored", Int(a, 0)),
-        ["FullScreenVideo"] = (s, _) => s.ShowFullScreenVideo(),
-        ["showVideo"] = (s, _) => s.ShowRewardedVideo(),
-        ["showNative"] = (s, a) => s.ShowNativeIcon(Int(a, 0), Int(a, 1), Int(a, 2)),
-        ["hideNative"] = (s, _) => s.HideNativeIcon(),
-        ["showNativeImage_self"] = (s, _) => s.AnswerNativeImage(),
-        ["showNativeImage_selfId"] = (s, a) => { Text(a, 0); Text(a, 1); Text(a, 2); Int(a, 3); s.AnswerNativeImage(); },
-        ["nativeImageBtnClicked_self"] = (s, _) => s.ShowToast("Opening the advertiser's page"),
-        ["enterPellanGameCenter"] = (s, _) => s.ShowGameCentre(),
-        ["onEvent"] = (_, a) => Text(a, 0), // analytics end in the call log
-        ["yszc"] = (s, _) => s.ShowPrivacyPolicy(),
-        ["more"] = (s, _) => s.ShowMoreGames(),
-        ["slts"] = (s, a) => s.ShowAgeReminder(Int(a, 0), Text(a, 1)),
-        ["exitGame"] = (s, _) => s.ShowExitConfirmation(),
-        ["androidToast"] = (s, a) => s.ShowToast(Text(a, 0) ?? ""),
+        [HostProtocol.Methods.ShowBanner] = (s, _) => s.ShowBanner(),
+        [HostProtocol.Methods.HideBanner] = (s, _) => s.HideBanner(),
+        [HostProtocol.Methods.ShowInsert] = (s, _) => s.ShowInterstitial("Sponsored"),
+        [HostProtocol.Methods.ShowInsertIdIndex] = (s, a) => s.ShowInterstitial($"Sponsored · slot {Int(a, 0)}"),
+        [HostProtocol.Methods.ShowInsertId] = (s, a) => s.ShowInterstitial($"Sponsored · {Text(a, 0) ?? "default"}"),
+        [HostProtocol.Methods.ShowInsertSize] = (s, a) => s.ShowInterstitial("Sponsored", Int(a, 0)),
+        [HostProtocol.Methods.FullScreenVideo] = (s, _) => s.ShowFullScreenVideo(),
+        [HostProtocol.Methods.ShowVideo] = (s, _) => s.ShowRewardedVideo(),
+        [HostProtocol.Methods.ShowNative] = (s, a) => s.ShowNativeIcon(Int(a, 0), Int(a, 1), Int(a, 2)),
+        [HostProtocol.Methods.HideNative] = (s, _) => s.HideNativeIcon(),
+        [HostProtocol.Methods.ShowNativeImage] = (s, _) => s.AnswerNativeImage(),
+        [HostProtocol.Methods.ShowNativeImageId] = (s, a) => { Text(a, 0); Text(a, 1); Text(a, 2); Int(a, 3); s.AnswerNativeImage(); },
+        [HostProtocol.Methods.NativeImageButtonClicked] = (s, _) => s.ShowToast("Opening the advertiser's page"),
+        [HostProtocol.Methods.EnterGameCenter] = (s, _) => s.ShowGameCentre(),
+        [HostProtocol.Methods.OnEvent] = (_, a) => Text(a, 0), // analytics end in the call log
+        [HostProtocol.Methods.PrivacyPolicy] = (s, _) => s.ShowPrivacyPolicy(),
+        [HostProtocol.Methods.More] = (s, _) => s.ShowMoreGames(),
+        [HostProtocol.Methods.AgeReminder] = (s, a) => s.ShowAgeReminder(Int(a, 0), Text(a, 1)),
+        [HostProtocol.Methods.ExitGame] = (s, _) => s.ShowExitConfirmation(),
+        [HostProtocol.Methods.Toast] = (s, a) => s.ShowToast(Text(a, 0) ?? ""),
     };
 
     private static int Int(object?[] args, int i) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Game.Scenes.Persistent;
@@ -121,7 +122,7 @@ public sealed class HostScreen : Behaviour
 
     public void ShowRewardedVideo()
     {
-        if (_host.Settings.NoVideo) _host.Answer("onVideoFailed");
+        if (_host.Settings.NoVideo) _host.Answer(HostProtocol.Callbacks.OnVideoFailed);
         else Video.PlayRewarded();
     }
 
@@ -139,7 +140,7 @@ public sealed class HostScreen : Behaviour
     public void HideNativeIcon() => _icon.gameObject.SetActive(false);
 
     /// <summary>The ad data a native slot draws itself; the pictures are left empty, as the stand-in fetches nothing.</summary>
-    public void AnswerNativeImage() => _host.Answer("onRetrurnBtnStr", NativeAdReply);
+    public void AnswerNativeImage() => _host.Answer(HostProtocol.Callbacks.OnNativeReply, NativeAdReply);
 
     public const string NativeAdReply = "clickBnText,Shop now;logo,;img,;icon,;title,Shoe Boutique";
 
@@ -147,7 +148,7 @@ public sealed class HostScreen : Behaviour
 
     public void ShowGameCentre() =>
         Page.Open("Game Centre", "Welcome to the game centre!\n\nYour visit is recorded: come back to the game to collect your thanks.",
-            "Back to the game", () => _host.Answer("enterPellanGameCenterSucccess"));
+            "Back to the game", () => _host.Answer(HostProtocol.Callbacks.GameCenterVisited));
 
     public void ShowPrivacyPolicy() =>
         Page.Open("Privacy policy",
@@ -167,7 +168,7 @@ public sealed class HostScreen : Behaviour
 
     private void ConfirmQuit()
     {
-        _host.Answer("corvaneExitGame");
+        _host.Answer(HostProtocol.Callbacks.ExitConfirmed);
         _quitFrame = Time.frameCount + 1; // answers arrive at the start of the next frame
     }
 

@@ -1,5 +1,4 @@
 using ShoeAtelier.Game.Ads;
-using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Hosting;
 using ShoeAtelier.Platform.Logging;
@@ -58,8 +57,8 @@ public sealed class StandInHost : IHostBridge
         }
         return className switch
         {
-            HostActivity.ActivityClass => new ActivityClass(this),
-            HostActivity.PlayerClass => new PlayerClass(this),
+            HostProtocol.ActivityClass => new ActivityClass(this),
+            HostProtocol.PlayerClass => new PlayerClass(this),
             _ => throw new HostCallException($"host class \"{className}\" not found"),
         };
     }
@@ -68,33 +67,33 @@ public sealed class StandInHost : IHostBridge
     internal void Answer(string method, string? argument = null)
     {
         _log.Write(argument is null ? $"host stand-in: answers {method}()" : $"host stand-in: answers {method}(\"{argument}\")");
-        Answers.Post(PersistentPaths.AdManager, method, argument);
+        Answers.Post(HostProtocol.AnswerObject, method, argument);
     }
 
     private void CallStatic(string method, object?[] args)
     {
-        _log.Write($"host stand-in: {new HostCall(HostActivity.ActivityClass, method, args)}");
-        HostArguments.Check(HostActivity.ActivityClass, method, args);
+        _log.Write($"host stand-in: {new HostCall(HostProtocol.ActivityClass, method, args)}");
+        HostArguments.Check(HostProtocol.ActivityClass, method, args);
         if (!_methods.TryGetValue(method, out var run))
-            throw new HostCallException($"{HostActivity.ActivityClass} has no static method \"{method}\"");
-        if (Screen is null) throw new HostCallException($"{HostActivity.ActivityClass}.{method}: the host's screen is not up yet");
+            throw new HostCallException($"{HostProtocol.ActivityClass} has no static method \"{method}\"");
+        if (Screen is null) throw new HostCallException($"{HostProtocol.ActivityClass}.{method}: the host's screen is not up yet");
         run(Screen, args);
     }
 
     private int Query(string method)
     {
-        _log.Write($"host stand-in: {HostActivity.PlayerClass}.{HostActivity.CurrentActivityField}.{method}()");
+        _log.Write($"host stand-in: {HostProtocol.PlayerClass}.{HostProtocol.CurrentActivityField}.{method}()");
         return method switch
         {
-            "getGGtype" => Settings.AdType,
-            "getLanguageType" => LanguageType,
+            HostProtocol.Queries.GetGGType => Settings.AdType,
+            HostProtocol.Queries.GetLanguageType => LanguageType,
             _ => throw new HostCallException($"the host activity has no method \"{method}\""),
         };
     }
 
     private sealed class ActivityClass(StandInHost host) : IHostClass
     {
-        public string ClassName => HostActivity.ActivityClass;
+        public string ClassName => HostProtocol.ActivityClass;
         public void CallStatic(string method, params object?[] args) => host.CallStatic(method, args);
 
         public IHostObject GetStaticObject(string field) =>
@@ -105,12 +104,12 @@ public sealed class StandInHost : IHostBridge
 
     private sealed class PlayerClass(StandInHost host) : IHostClass
     {
-        public string ClassName => HostActivity.PlayerClass;
+        public string ClassName => HostProtocol.PlayerClass;
 
         public void CallStatic(string method, params object?[] args) =>
             throw new HostCallException($"{ClassName} has no static method \"{method}\"");
 
-        public IHostObject GetStaticObject(string field) => field == HostActivity.CurrentActivityField
+        public IHostObject GetStaticObject(string field) => field == HostProtocol.CurrentActivityField
             ? new Activity(host)
             : throw new HostCallException($"{ClassName} has no static field \"{field}\"");
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Platform.Core;
@@ -57,7 +58,7 @@ internal sealed class VideoAd : Behaviour
         if (Playing) return;
         Rewarded = true;
         Begin(RewardedSeconds, closable: true);
-        _host.Answer("onVideoShow");
+        _host.Answer(HostProtocol.Callbacks.OnVideoShow);
     }
 
     public void PlayFullScreen()
@@ -83,7 +84,7 @@ internal sealed class VideoAd : Behaviour
     {
         if (!Playing) return;
         gameObject.SetActive(false);
-        if (Rewarded) _host.Answer("onVideoClose");
+        if (Rewarded) _host.Answer(HostProtocol.Callbacks.OnVideoClose);
     }
 
     /// <summary>The back key closes the video where its close button would, and is swallowed before that.</summary>
@@ -98,7 +99,7 @@ internal sealed class VideoAd : Behaviour
         if (_left <= 0)
         {
             gameObject.SetActive(false);
-            if (Rewarded) _host.Answer("onVideoComplete");
+            if (Rewarded) _host.Answer(HostProtocol.Callbacks.OnVideoComplete);
             return;
         }
         if (!Rewarded && !_close.activeSelf && _length - _left >= SkippableAfter) _close.SetActive(true);

@@ -28,7 +28,7 @@ public sealed partial class ADManager
             onVideoComplete();
             return;
         }
-        CallHost("showVideo");
+        CallHost(HostProtocol.Methods.ShowVideo);
     }
 
     /// <summary>A video with a success and a failure callback (either may be missing). Ads off: granted at once.</summary>
@@ -42,7 +42,7 @@ public sealed partial class ADManager
             return;
         }
         Log.Write("==showVideo==");
-        CallHost("showVideo");
+        CallHost(HostProtocol.Methods.ShowVideo);
     }
 
     /// <summary>From the host: the video was watched to the end. No reward once the manager's object is gone.</summary>
@@ -94,7 +94,7 @@ public sealed partial class ADManager
         snircb = rcb;
         if (NativeImageRefused(rcb)) return;
         Log.Write("====corv=====showNativeImage");
-        CallHost("showNativeImage_self");
+        CallHost(HostProtocol.Methods.ShowNativeImage);
     }
 
     /// <summary>
@@ -106,7 +106,7 @@ public sealed partial class ADManager
         snircb = rcb;
         if (NativeImageRefused(rcb)) return;
         Log.Write("====corv=====showNativeImage");
-        CallHost("showNativeImage_selfId", id, adstr, btnstr, index);
+        CallHost(HostProtocol.Methods.ShowNativeImageId, id, adstr, btnstr, index);
     }
 
     /// <summary>Ads off: the slot hears at once that there is nothing to show.</summary>
@@ -124,6 +124,6 @@ public sealed partial class ADManager
     public void nativeImageBtnClicked()
     {
         Log.Write("====corv=====nativeImageBtnClicked");
-        CallHost("nativeImageBtnClicked_self");
+        CallHost(HostProtocol.Methods.NativeImageButtonClicked);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class ADManager : Behaviour
     public static ADManager? _instance;
 
     // scene settings
-    public string calssl = HostActivity.ActivityClass;
+    public string calssl = HostProtocol.ActivityClass;
     public bool hasMore;
     public bool isApplication;
     public bool hasInsert_Seconds = true;
@@ -122,7 +122,7 @@ public sealed partial class ADManager : Behaviour
     /// <summary>Asks the host for the ad type; outside the domestic market ads are always on with a 1 s lock.</summary>
     public int getGGType()
     {
-        ggtype = HostActivity.Query(Bridge, "getGGtype");
+        ggtype = HostActivity.Query(Bridge, HostProtocol.Queries.GetGGType);
         if (!isGuoNei) ggtype = AdTypes.Always;
         Log.Write($"==ggtype=={ggtype}");
         return ggtype;
@@ -167,61 +167,61 @@ public sealed partial class ADManager : Behaviour
     {
         if (AdsOff("==ggtype=0=")) return;
         Log.Write("==showBanner==");
-        CallHost("showBanner");
+        CallHost(HostProtocol.Methods.ShowBanner);
     }
 
     public void hideBanner()
     {
         Log.Write("====corv=====hideBanner");
-        CallHost("hideBanner");
+        CallHost(HostProtocol.Methods.HideBanner);
     }
 
     public void showInsert()
     {
         if (InterstitialRefused()) return;
         Log.Write("==showInsert==");
-        CallHost("showInsert");
+        CallHost(HostProtocol.Methods.ShowInsert);
     }
 
     public void showInsertIdIndex(int id)
     {
         if (InterstitialRefused()) return;
         Log.Write($"==showInsertIdIndex=={id}");
-        CallHost("showInsertIdIndex", id);
+        CallHost(HostProtocol.Methods.ShowInsertIdIndex, id);
     }
 
     public void showInsertId(string? id)
     {
         if (InterstitialRefused()) return;
         Log.Write($"==showInsertId=={id}");
-        CallHost("showInsertId", id);
+        CallHost(HostProtocol.Methods.ShowInsertId, id);
     }
 
     public void showInsertCloseSize(int size)
     {
         if (InterstitialRefused()) return;
         Log.Write("==showInsert==");
-        CallHost("showInsertSzie", size);
+        CallHost(HostProtocol.Methods.ShowInsertSize, size);
     }
 
     public void showFullScreenVideo()
     {
         if (AdsOff("==ggtype == 0==")) return;
         Log.Write("====corv=====showFullScreenVideo");
-        CallHost("FullScreenVideo");
+        CallHost(HostProtocol.Methods.FullScreenVideo);
     }
 
     public void showNative(int x, int y, int size)
     {
         if (AdsOff("==ggtype == 0==")) return;
         Log.Write("====corv=====showNative");
-        CallHost("showNative", x, y, size);
+        CallHost(HostProtocol.Methods.ShowNative, x, y, size);
     }
 
     public void hideNative()
     {
         Log.Write("====corv=====hideNative");
-        CallHost("hideNative");
+        CallHost(HostProtocol.Methods.HideNative);
     }
 
     // --- store, pages, dialogs ----------------------------------------------------------------------
@@ -231,7 +231,7 @@ public sealed partial class ADManager : Behaviour
     public void enterPellanGameCenter(Action succcb)
     {
         epgcsuccb = succcb;
-        CallHost("enterPellanGameCenter");
+        CallHost(HostProtocol.Methods.EnterGameCenter);
     }
 
     /// <summary>From the host. The callback stays registered, so a repeated report runs it again.</summary>
@@ -240,30 +240,30 @@ public sealed partial class ADManager : Behaviour
     public void onEvent(string? str)
     {
         Log.Write($"====corv=====onEvent:{str}");
-        CallHost("onEvent", str);
+        CallHost(HostProtocol.Methods.OnEvent, str);
     }
 
     public void yizc()
     {
         Log.Write("==yszc==");
-        CallHost("yszc");
+        CallHost(HostProtocol.Methods.PrivacyPolicy);
     }
 
     public void more()
     {
         Log.Write("==more==");
-        CallHost("more");
+        CallHost(HostProtocol.Methods.More);
     }
 
-    public void showslts(int age, string? content) => CallHost("slts", age, content);
+    public void showslts(int age, string? content) => CallHost(HostProtocol.Methods.AgeReminder, age, content);
 
-    public void androidToast(string? str) => CallHost("androidToast", str);
+    public void androidToast(string? str) => CallHost(HostProtocol.Methods.Toast, str);
 
     /// <summary>Quitting is a chance for one more interstitial; the confirmation is asked for in every case.</summary>
     public void exitGame()
     {
         showInsert();
-        CallHost("exitGame");
+        CallHost(HostProtocol.Methods.ExitGame);
     }
 
     /// <summary>From the host: the player confirmed quitting.</summary>

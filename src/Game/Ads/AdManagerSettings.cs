@@ -8,7 +8,7 @@ namespace ShoeAtelier.Game.Ads;
 /// </summary>
 public sealed record AdManagerSettings
 {
-    public string calssl { get; init; } = HostActivity.ActivityClass;
+    public string calssl { get; init; } = HostProtocol.ActivityClass;
     public bool hasMore { get; init; }
     public bool isApplication { get; init; }
     public bool hasInsert_Seconds { get; init; } = true;

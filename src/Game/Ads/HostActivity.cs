@@ -5,26 +5,18 @@ namespace ShoeAtelier.Game.Ads;
 
 /// <summary>
 /// How the game reaches the host activity: static calls on the activity class, and instance
-/// queries on the activity object that the engine's player class publishes.
+/// queries on the activity object that the engine's player class publishes. The names are in <see cref="HostProtocol"/>.
 /// </summary>
 public static class HostActivity
 {
-    /// <summary>The activity class of this app; the ad manager's <c>calssl</c> defaults to it.</summary>
-    public const string ActivityClass = "com.game.common.CorvaneMainActivity";
-
-    /// <summary>The engine's player class, whose static field holds the running activity.</summary>
-    public const string PlayerClass = "com.shoeatelier.engine.GamePlayer";
-
-    public const string CurrentActivityField = "currentActivity";
-
     /// <summary>
     /// Asks the running activity an integer question. Both handles are released whether or not the
     /// call succeeds; a failure reaches the caller as <see cref="HostCallException"/>.
     /// </summary>
     public static int Query(IHostBridge bridge, string method)
     {
-        using var player = bridge.OpenClass(PlayerClass);
-        using var activity = player.GetStaticObject(CurrentActivityField);
+        using var player = bridge.OpenClass(HostProtocol.PlayerClass);
+        using var activity = player.GetStaticObject(HostProtocol.CurrentActivityField);
         return activity.CallInt(method);
     }
 

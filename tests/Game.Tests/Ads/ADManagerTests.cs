@@ -43,8 +43,8 @@ public sealed class ADManagerTests
             {
                 case "no answer": b.RemoveAnswer("getGGtype"); break;
                 case "missing method": b.SetMissing("getGGtype"); break;
-                case "missing field": b.SetMissing(HostActivity.CurrentActivityField); break;
-                case "missing class": b.SetMissingClass(HostActivity.PlayerClass); break;
+                case "missing field": b.SetMissing(HostProtocol.CurrentActivityField); break;
+                case "missing class": b.SetMissingClass(HostProtocol.PlayerClass); break;
                 case "failing call": b.SetFailing("getGGtype"); break;
             }
         });
