@@ -290,17 +290,33 @@ public sealed class HostStandInTests
     }
 
     [Fact]
-    public void The_overlay_survives_scene_loads_and_draws_above_the_game()
+    public void The_overlay_survives_scene_loads_draws_above_the_game_and_stays_out_of_its_look_ups()
     {
         var s = new StandIn();
-        s.Host.Engine.Scenes.Register("Next", _ => { });
+        GameObject body = null!;
+        s.Host.Engine.Scenes.Register("Next", scene =>
+        {
+            // a game canvas sorted as high as a canvas can be, covering the screen and taking taps
+            var canvas = scene.CreateRoot("Canvas");
+            canvas.AddComponent<Canvas>().sortingOrder = short.MaxValue;
+            body = canvas.CreateChild("Body");
+            body.AddComponent<RectTransform>().sizeDelta = Canvas.ReferenceSize;
+            body.AddComponent<Image>();
+        });
         s.Host.Engine.Scenes.LoadScene("Next");
         s.Host.Frames(1);
-        s.Call("showBanner");
+        s.Call(HostProtocol.Methods.ShowBanner);
+        s.Call(HostProtocol.Methods.AgeReminder, 12, "Take a break");
+        s.Host.Frames(1);
 
         Assert.True(s.Screen.Exists());
         Assert.True(s.Screen.Banner.activeInHierarchy);
-        Assert.Equal(HostScreen.SortingOrder, s.Screen.GetComponent<Canvas>()!.sortingOrder);
+        var engine = s.Host.Engine;
+        Assert.Same(engine.Scenes.overlayScene, engine.Ui.RaycastAt(new System.Numerics.Vector2(270, 480))!.gameObject.scene);
+        Assert.Same(body, engine.Find("Body"));
+        Assert.Null(engine.Find(HostScreen.ObjectName));
+        Assert.Null(engine.FindByPath(HostScreen.ObjectName + "/Banner"));
+        Assert.Null(engine.FindObjectOfType<HostScreen>(includeInactive: true));
     }
 
     [Theory]

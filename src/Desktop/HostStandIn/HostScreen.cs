@@ -9,17 +9,17 @@ using ShoeAtelier.Platform.UI;
 namespace ShoeAtelier.Desktop.HostStandIn;
 
 /// <summary>
-/// What the host shows over the game, on a canvas of its own above every game canvas, kept
-/// across scene loads: the banner strip, the native icon, interstitials, videos, the host's
-/// pages and dialogs, and toasts on top of everything.
+/// What the host shows over the game, on a canvas in the engine's overlay, drawn above every
+/// canvas of the game and out of the game's reach (its look-ups and scene loads never see it):
+/// the banner strip, the native icon, interstitials, videos, the host's pages and dialogs, and
+/// toasts on top of everything. It takes the back key before the game while it shows something closable.
 /// </summary>
-[ExecutionOrder(int.MinValue)]
 public sealed class HostScreen : Behaviour
 {
-    /// <summary>Above every canvas of the game, as a phone's ad layer sits above the game's view.</summary>
-    public const int SortingOrder = 30000;
-
     public const string ObjectName = "HostStandIn";
+
+    /// <summary>Where the host stands among the takers of the back key: before any the game might add.</summary>
+    public const int BackKeyOrder = int.MinValue;
 
     /// <summary>Native icon size when the game leaves it at 0: a comfortable touch target.</summary>
     public const int DefaultIconSize = 96;
@@ -41,13 +41,11 @@ public sealed class HostScreen : Behaviour
     internal HostDialog Dialog { get; private set; } = null!;
     internal ToastQueue Toasts { get; private set; } = null!;
 
-    /// <summary>Builds the overlay into the kept-objects scene, where no scene load can take it away.</summary>
     internal static HostScreen Build(Engine engine, StandInHost host, HostArt art, Action quitProgram)
     {
-        var root = engine.Scenes.persistentScene.CreateRoot(ObjectName);
+        var root = engine.Scenes.overlayScene.CreateRoot(ObjectName);
         root.SetActive(false);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.sortingOrder = SortingOrder;
+        root.AddComponent<Canvas>();
         var screen = root.AddComponent<HostScreen>();
         screen._host = host;
         screen._art = art;
@@ -63,13 +61,11 @@ public sealed class HostScreen : Behaviour
         return screen;
     }
 
-    /// <summary>The back key closes what the host shows on top, and then the game does not hear it.</summary>
-    private void TakeBackKey()
-    {
-        var input = engine.Input;
-        if (input.Frame.BackPressed && DismissTop()) input.ConsumeBack();
-    }
+    protected override void OnEnable() => engine.Input.AddBackTaker(BackKeyOrder, DismissTop);
 
+    protected override void OnDisable() => engine.Input.RemoveBackTaker(DismissTop);
+
+    /// <summary>The back key closes what the host shows on top, and then the game does not hear it.</summary>
     private bool DismissTop()
     {
         if (Dialog.IsOpen) Dialog.Dismiss();
@@ -172,10 +168,8 @@ public sealed class HostScreen : Behaviour
         _quitFrame = Time.frameCount + 1; // answers arrive at the start of the next frame
     }
 
-    // First of every behaviour's step (see the class's order), so the game reads the back key after the host.
     protected override void Update()
     {
-        TakeBackKey();
         if (_quitFrame < 0 || Time.frameCount < _quitFrame) return;
         _quitFrame = -1;
         _quitProgram();

@@ -20,7 +20,16 @@ public sealed class SceneManager
         _engine = engine;
         _log = log;
         persistentScene = new Scene(engine, "DontDestroyOnLoad", -1) { isActivated = true };
+        overlayScene = new Scene(engine, "Overlay", -2) { isActivated = true };
     }
+
+    /// <summary>
+    /// The host's layer over the game (a phone's ads and dialogs): its objects live and update as
+    /// any others, and the UI draws and hit-tests its canvases above every scene's, but look-ups by
+    /// name, path or type, host messages, application pause and quit, and scene loads never reach
+    /// them. Only the host builds here; the game cannot see or keep anything in it.
+    /// </summary>
+    public Scene overlayScene { get; }
 
     /// <summary>The scene objects kept across loads live in.</summary>
     public Scene persistentScene { get; }
@@ -89,6 +98,7 @@ public sealed class SceneManager
 
     public void DontDestroyOnLoad(GameObject go)
     {
+        if (go.scene == overlayScene) return; // the overlay outlives every load already
         if (go.transform.parent is not null)
         {
             _log.Write($"\"{go.GetPath()}\" cannot be kept across scene loads: only root objects can");
@@ -99,7 +109,7 @@ public sealed class SceneManager
 
     private readonly Scene[] _loaded = new Scene[2];
 
-    /// <summary>The loaded scenes, the active one first.</summary>
+    /// <summary>The loaded scenes, the active one first; the overlay is not among them.</summary>
     internal ReadOnlySpan<Scene> LoadedScenes()
     {
         if (activeScene is null) { _loaded[0] = persistentScene; return _loaded.AsSpan(0, 1); }

@@ -15,6 +15,7 @@ public sealed class InputState
     private readonly Engine _engine;
     private InputSnapshot _pending;
     private InputSnapshot _frame;
+    private readonly List<(int Order, Func<bool> Take)> _backTakers = new();
 
     internal InputState(Engine engine)
     {
@@ -44,6 +45,32 @@ public sealed class InputState
         _pending.PointerReleased = false;
         _pending.BackPressed = false;
         _pending.Wheel = Vector2.Zero;
+        if (_frame.BackPressed) OfferBack();
+    }
+
+    /// <summary>
+    /// Asks <paramref name="take"/> first about every back press, before any behaviour reads the
+    /// input: takers are asked lowest <paramref name="order"/> first (equal orders in the order they
+    /// were added), and the first that answers true takes the press, so nobody after it sees one.
+    /// What the host draws over the game (its ads and dialogs) takes the back key this way.
+    /// </summary>
+    public void AddBackTaker(int order, Func<bool> take)
+    {
+        int at = _backTakers.Count;
+        while (at > 0 && _backTakers[at - 1].Order > order) at--;
+        _backTakers.Insert(at, (order, take));
+    }
+
+    public void RemoveBackTaker(Func<bool> take)
+    {
+        for (int i = 0; i < _backTakers.Count; i++)
+            if (_backTakers[i].Take == take) { _backTakers.RemoveAt(i); return; }
+    }
+
+    private void OfferBack()
+    {
+        for (int i = 0; i < _backTakers.Count; i++)
+            if (_backTakers[i].Take()) { ConsumeBack(); return; }
     }
 
     /// <summary>This frame's snapshot.</summary>

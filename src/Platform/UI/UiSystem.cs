@@ -74,7 +74,7 @@ public sealed class UiSystem
 
     internal void CanvasOrderChanged() => _canvasOrderStale = true;
 
-    /// <summary>Root canvases by sorting order, then by when they were enabled.</summary>
+    /// <summary>Root canvases by sorting order, then by when they were enabled; the overlay's last.</summary>
     internal List<Canvas> SortedCanvases()
     {
         if (!_canvasOrderStale) return _sorted;
@@ -91,8 +91,15 @@ public sealed class UiSystem
         return _sorted;
     }
 
-    private static bool Before(Canvas a, Canvas b) =>
-        a.sortingOrder != b.sortingOrder ? a.sortingOrder < b.sortingOrder : a.enableSequence < b.enableSequence;
+    private bool Before(Canvas a, Canvas b)
+    {
+        bool aOver = InOverlay(a), bOver = InOverlay(b);
+        if (aOver != bOver) return bOver;
+        return a.sortingOrder != b.sortingOrder ? a.sortingOrder < b.sortingOrder : a.enableSequence < b.enableSequence;
+    }
+
+    /// <summary>The overlay's canvases come after every scene's, whatever their sorting orders.</summary>
+    private bool InOverlay(Canvas c) => c.gameObject.scene == Engine.Scenes.overlayScene;
 
     internal void AddButton(Button b) => _buttons.Add(b);
     internal void RemoveButton(Button b) => _buttons.Remove(b);
