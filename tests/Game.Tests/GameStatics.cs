@@ -1,5 +1,8 @@
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Gameplay.Locks;
+using ShoeAtelier.Game.Gameplay.Tutorials;
+using ShoeAtelier.Game.Gameplay.Wallet;
 using ShoeAtelier.Game.Sound;
 
 namespace ShoeAtelier.Game.Tests;
@@ -15,5 +18,9 @@ internal static class GameStatics
         myadmanager.ResetForTests();
         showinertad.ResetForTests();
         InertEnable.ResetForTests();
+        CoinsScript.ResetForTests();
+        LockButton.ResetForTests();
+        AdsManager.ResetForTests();
+        TutorialController.ResetForTests();
     }
 }

@@ -7,7 +7,7 @@ namespace ShoeAtelier.Game.Core;
 /// locked-items string and then stays for the whole run. The holder keeps no state of its own, so a
 /// second holder (its scene loaded again) only repeats the seeding, which then finds the key present.
 /// </summary>
-public sealed class GlobalVariables : Behaviour
+public sealed partial class GlobalVariables : Behaviour
 {
     public const string InitialApplicationID = "com.Test.Package.Name";
     public const string StoreApplicationID = "com.Tressaly";
