@@ -1,3 +1,5 @@
+using ShoeAtelier.Game.Scenes.Shared;
+
 namespace ShoeAtelier.Game.Gameplay.Locks;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace ShoeAtelier.Game.Gameplay.Locks;
 /// </summary>
 public static class ItemListPaths
 {
-    public const string ScrollMenus = "Canvas/Menus/ScrollMenus";
+    public const string ScrollMenus = SharedScenePaths.MenusPath + "/ScrollMenus";
     public const string HolderPrefix = "ScrollHolder";
     public const string AnimationHolder = "AnimationHolder";
     public const string ItemSelection = "ItemSelection";

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Menus;
+using ShoeAtelier.Game.Scenes.Gameplay;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
 
@@ -63,13 +65,13 @@ public sealed class TutorialController : Behaviour
         if (dreamTutorialCompleted && designTutorialCompleted) gameObject.SetActive(false);
         clickCount = 0;
         if (img is not null) img.enabled = true;
-        if (!designTutorialCompleted && InMode(MenuManager.MenuDesign) && FindDesignSteps())
+        if (!designTutorialCompleted && InMode(GameplayScenePaths.MenuDesign) && FindDesignSteps())
         {
             activateAllButtons(false);
             EnableNext();
             StartCoroutine(RepositionHand(sideButtonsDesign[0]));
         }
-        if (!dreamTutorialCompleted && InMode(MenuManager.MenuDream) && HasDreamSteps())
+        if (!dreamTutorialCompleted && InMode(GameplayScenePaths.MenuDream) && HasDreamSteps())
         {
             activateAllButtons(false);
             EnableNextDream();
@@ -152,7 +154,7 @@ public sealed class TutorialController : Behaviour
     {
         var wallet = ButtonOf(coinsButton);
         if (wallet is not null) wallet.interactable = status;
-        var menus = engine.FindByPath(MenuManager.ObjectName + "/Menus");
+        var menus = engine.FindByPath(SharedScenePaths.MenusPath);
         if (menus is not null)
         {
             _buttons.Clear();
@@ -194,7 +196,7 @@ public sealed class TutorialController : Behaviour
     /// <summary>A side button of the design menu was pressed: on to its item, or, on the eighth, the end.</summary>
     public void sideButtonClickDesign()
     {
-        if (designTutorialCompleted || !InMode(MenuManager.MenuDesign)) return;
+        if (designTutorialCompleted || !InMode(GameplayScenePaths.MenuDesign)) return;
         if (clickCount != DesignSideSteps - 1)
         {
             EnableNext();
@@ -207,7 +209,7 @@ public sealed class TutorialController : Behaviour
     /// <summary>A tutorial item was picked: on to the next side button.</summary>
     public void itemButtonClickDesign()
     {
-        if (designTutorialCompleted || !InMode(MenuManager.MenuDesign)) return;
+        if (designTutorialCompleted || !InMode(GameplayScenePaths.MenuDesign)) return;
         Lock(itemButtonsDesign[clickCount]);
         clickCount++;
         EnableNext();
@@ -216,7 +218,7 @@ public sealed class TutorialController : Behaviour
 
     public void buttonClickDream()
     {
-        if (dreamTutorialCompleted || !InMode(MenuManager.MenuDream)) return;
+        if (dreamTutorialCompleted || !InMode(GameplayScenePaths.MenuDream)) return;
         if (clickCount != dreamButtons.Length - 1)
         {
             Lock(ButtonOf(dreamButtons[clickCount]));
@@ -237,7 +239,7 @@ public sealed class TutorialController : Behaviour
         var store = engine.Preferences;
         store.SetInt(key, 1);
         store.Save();
-        var menus = engine.Find(MenuManager.ObjectName)?.GetComponent<MenuManager>();
+        var menus = engine.Find(SharedScenePaths.CanvasPath)?.GetComponent<MenuManager>();
         if (key == PreferenceKeys.DesignTutorialCompleted) designTutorialCompleted = true;
         else if (homePlayAgain is not null) menus?.ShowMenu(homePlayAgain);
         StopAllCoroutines();
