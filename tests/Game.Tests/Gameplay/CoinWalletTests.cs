@@ -1,5 +1,6 @@
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Gameplay.Wallet;
+using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.Testing;
@@ -18,7 +19,7 @@ public sealed class CoinWalletTests
         var wallet = scene.CreateRoot("Coins");
         wallet.AddComponent<RectTransform>();
         wallet.AddComponent<CoinsScript>();
-        return wallet.CreateFill("Holder").gameObject.CreateFill("Text").gameObject.AddLabel("?", null, 22, Color.White);
+        return UiKit.Label(UiKit.Fill(UiKit.Fill(wallet, "Holder"), "Text"), "?", null, 22, Color.White);
     }
 
     [Fact]

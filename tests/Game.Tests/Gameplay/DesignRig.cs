@@ -4,7 +4,8 @@ using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Gameplay.Locks;
 using ShoeAtelier.Game.Gameplay.Tutorials;
 using ShoeAtelier.Game.Gameplay.Wallet;
-using ShoeAtelier.Game.Scenes;
+using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Audio;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
@@ -46,7 +47,7 @@ internal sealed class DesignRig
         Host.Open("GameplayScene", scene =>
         {
             SoundManagerObject.Build(scene, name => new AudioClip(name, new short[441]));
-            AdManagerObject.Build(scene, new AdManagerSettings { Locale_area = gnhw.CN });
+            AdManagerObject.Build(scene, new AdManagerSettings(), gnhw.CN);
             scene.CreateRoot("Relay").AddComponent<AdsManager>();
             scene.CreateRoot("GlobalVariables").AddComponent<GlobalVariables>();
             BuildCanvas(scene);
@@ -116,12 +117,12 @@ internal sealed class DesignRig
         var canvas = scene.CreateRoot("Canvas");
         canvas.AddComponent<RectTransform>();
         canvas.AddComponent<Canvas>();
-        var menus = canvas.CreateFill("Menus").gameObject;
-        var design = menus.CreateFill("MenuDesign_1").gameObject;
-        var scrollMenus = menus.CreateFill("ScrollMenus").gameObject;
+        var menus = UiKit.Fill(canvas, "Menus");
+        var design = UiKit.Fill(menus, "MenuDesign_1");
+        var scrollMenus = UiKit.Fill(menus, "ScrollMenus");
 
-        var hand = canvas.CreateBox("Hand", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60)).gameObject;
-        hand.CreateFill("Picture").gameObject.AddImage(null, Color.White, raycastTarget: false);
+        var hand = UiKit.Box(canvas, "Hand", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60));
+        UiKit.Picture(UiKit.Fill(hand, "Picture"), null, Color.White, raycastTarget: false);
         Tutorial = hand.AddComponent<TutorialController>();
         Tutorial.menuDesign1 = design;
         Tutorial.scrollMenus = scrollMenus;
@@ -133,22 +134,22 @@ internal sealed class DesignRig
         }
         for (int list = 0; list < ListTypes.Length; list++) BuildList(scrollMenus, list);
 
-        var wallet = canvas.CreateBox("Coins", Vector2.Zero, new Vector2(500, 40), new Vector2(80, 60)).gameObject;
-        wallet.AddImage(null, Color.White, raycastTarget: true);
+        var wallet = UiKit.Box(canvas, "Coins", Vector2.Zero, new Vector2(500, 40), new Vector2(80, 60));
+        UiKit.Picture(wallet, null, Color.White, raycastTarget: true);
         wallet.AddComponent<Button>();
         wallet.AddComponent<CoinsScript>();
-        WalletLabel = wallet.CreateFill("Holder").gameObject.CreateFill("Text").gameObject.AddLabel("", null, 22, Color.White);
+        WalletLabel = UiKit.Label(UiKit.Fill(UiKit.Fill(wallet, "Holder"), "Text"), "", null, 22, Color.White);
         Tutorial.coinsButton = wallet;
     }
 
     private void BuildList(GameObject scrollMenus, int list)
     {
         var type = ListTypes[list];
-        var holder = scrollMenus.CreateBox(ItemListPaths.Holder(type), Vector2.Zero, new Vector2(40 + 72 * list, 420), new Vector2(64, 800)).gameObject;
-        var selection = holder.CreateFill(ItemListPaths.AnimationHolder).gameObject.CreateFill(ItemListPaths.ItemSelection).gameObject;
-        selection.CreateFill("Backdrop");
-        var view = selection.CreateFill(ItemListPaths.ScrollView).gameObject;
-        var content = view.CreateFill(ItemListPaths.Content).gameObject;
+        var holder = UiKit.Box(scrollMenus, ItemListPaths.Holder(type), Vector2.Zero, new Vector2(40 + 72 * list, 420), new Vector2(64, 800));
+        var selection = UiKit.Fill(UiKit.Fill(holder, ItemListPaths.AnimationHolder), ItemListPaths.ItemSelection);
+        UiKit.Fill(selection, "Backdrop");
+        var view = UiKit.Fill(selection, ItemListPaths.ScrollView);
+        var content = UiKit.Fill(view, ItemListPaths.Content);
         var scroll = view.AddComponent<ScrollRect>();
         scroll.content = (RectTransform)content.transform;
         var names = type switch
@@ -162,16 +163,16 @@ internal sealed class DesignRig
         for (int i = 0; i < names.Length; i++)
         {
             var cell = ButtonBox(content, $"Cell{i + 1}", new Vector2(32, 770 - 26 * i), size: 24);
-            var item = cell.gameObject.CreateFill(names[i]).gameObject;
+            var item = UiKit.Fill(cell.gameObject, names[i]);
             var picked = names[i];
             cell.onClick.AddListener(() => Applied.Add(picked));
             if (i == 1) cell.onClick.AddListener(Tutorial.itemButtonClickDesign);
-            var overlay = item.CreateFill("Lock").gameObject;
-            overlay.AddImage(null, new Color(0, 0, 0, 0.5f), raycastTarget: true);
+            var overlay = UiKit.Fill(item, "Lock");
+            UiKit.Picture(overlay, null, new Color(0, 0, 0, 0.5f), raycastTarget: true);
             var lockButton = overlay.AddComponent<LockButton>();
             lockButton.sprites = [null, CoinLock, VideoLock];
             overlay.AddComponent<Button>().onClick.AddListener(lockButton.CheckForRequirements);
-            overlay.CreateFill("Picture").gameObject.AddImage(null, Color.White, raycastTarget: false);
+            UiKit.Picture(UiKit.Fill(overlay, "Picture"), null, Color.White, raycastTarget: false);
             overlay.SetActive(false);
         }
     }
@@ -180,8 +181,8 @@ internal sealed class DesignRig
 
     private static Button ButtonBox(GameObject parent, string name, Vector2 position, float size = 56)
     {
-        var go = parent.CreateBox(name, Vector2.Zero, position, new Vector2(size, size)).gameObject;
-        go.AddImage(null, Color.White, raycastTarget: true);
+        var go = UiKit.Box(parent, name, Vector2.Zero, position, new Vector2(size, size));
+        UiKit.Picture(go, null, Color.White, raycastTarget: true);
         return go.AddComponent<Button>();
     }
 }
