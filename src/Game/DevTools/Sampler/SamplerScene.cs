@@ -42,7 +42,7 @@ public static class SamplerScene
 
     public static void Build(Scene scene, GameContent content)
     {
-        var canvas = UiKit.Canvas(scene, "Canvas");
+        var canvas = UiKit.Canvas(scene, SamplerPaths.Canvas);
         var controller = canvas.AddComponent<SamplerController>();
         var font = content.Font;
         var bold = content.BoldFont;
@@ -57,12 +57,12 @@ public static class SamplerScene
             "没有足够的硬币!! Not enough coins!!\n<b>粗体 Bold</b>  <i>斜体 Italic</i>  <color=" + LookColours.RaspberryHex + ">彩色 Colour</color>  <size=28>大 Big</size>",
             font, UiKit.BodySize, LookColours.Ink);
 
-        var tap = UiKit.TextButton(UiKit.Box(canvas, "TapButton", TapButton), content.Sprite(UiSprites.ButtonPrimary), controller.Tap, "点我 Tap", bold);
-        UiKit.TextButton(UiKit.Box(canvas, "PopUpButton", PopUpButton), content.Sprite(UiSprites.ButtonSecondary), controller.OpenPopUp, "弹窗 Pop-up", bold);
+        var tap = UiKit.TextButton(UiKit.Box(canvas, SamplerPaths.TapButton, TapButton), content.Sprite(UiSprites.ButtonPrimary), controller.Tap, "点我 Tap", bold);
+        UiKit.TextButton(UiKit.Box(canvas, SamplerPaths.PopUpButton, PopUpButton), content.Sprite(UiSprites.ButtonSecondary), controller.OpenPopUp, "弹窗 Pop-up", bold);
         UiKit.Label(UiKit.Box(canvas, "Footer", Footer), "Esc / Backspace: 返回 Back   F11: 全屏 Full screen", font, UiKit.SmallSize, LookColours.Ink.WithAlpha(0.7f));
 
         var popUp = BuildPopUp(canvas, content, font, bold, controller);
-        controller.tapLabel = tap.GetComponentInChildren<Text>();
+        controller.tapLabel = tap.GetComponentInChildren<Text>(includeInactive: true);
         controller.popUp = popUp;
         controller.popUpAnimator = popUp.AddPopUpAnimator();
         controller.clickSound = Sound(canvas, content, SoundNames.ButtonClick);
@@ -93,15 +93,15 @@ public static class SamplerScene
 
     static GameObject BuildPopUp(GameObject canvas, GameContent content, FontHandle font, FontHandle bold, SamplerController controller)
     {
-        var popUp = UiKit.Fill(canvas, "PopUp");
+        var popUp = UiKit.Fill(canvas, SamplerPaths.PopUp);
         UiKit.Picture(UiKit.Fill(popUp, "Veil"), null, Color.Black.WithAlpha(0.45f), raycastTarget: true);
-        var frame = UiKit.Box(popUp, "Frame", PopUpFrame);
+        var frame = UiKit.Box(popUp, SamplerPaths.PopUpFrame, PopUpFrame);
         UiKit.Picture(frame, content.Sprite(UiSprites.PopupFrame));
         UiKit.Label(UiKit.Box(frame, "Header", PopUpHeader), "没有足够的硬币!!", bold, 34, LookColours.Raspberry);
         var body = UiKit.Label(UiKit.Box(frame, "Body", PopUpBody),
             "Not enough coins!! 再玩一局梦想模式来赢取硬币, or unlock the item with a short video.", font, UiKit.BodySize, LookColours.Ink);
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
-        UiKit.TextButton(UiKit.Box(frame, "CloseButton", CloseButton), content.Sprite(UiSprites.ButtonPrimary), controller.ClosePopUp, "确定 OK", bold);
+        UiKit.TextButton(UiKit.Box(frame, SamplerPaths.CloseButton, CloseButton), content.Sprite(UiSprites.ButtonPrimary), controller.ClosePopUp, "确定 OK", bold);
         return popUp;
     }
 
