@@ -84,7 +84,7 @@ internal sealed class BackgroundFileWriter : IDisposable
             catch (Exception e)
             {
                 // whatever went wrong, the loop must go on, or a Flush on quit would wait for ever
-                log.Write($"Could not save preferences to {path}: {e.Message}. The previous save is kept.");
+                log.Write($"Could not save preferences to {LogText.QuoteIfNeeded(path)}: {LogText.Clause(e.Message)}. The previous save is kept.");
             }
             lock (gate)
             {

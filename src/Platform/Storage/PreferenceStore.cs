@@ -86,7 +86,14 @@ public sealed class PreferenceStore : IDisposable
     public void Save()
     {
         if (!mayWrite) return;
-        writer.Write(format.Serialize(values));
+        var content = format.Serialize(values);
+        if (content.Length > PreferenceFile.MaxBytes)
+        {
+            // the next start would set such a file aside, so the last save that fits stays
+            log.Write($"Preferences not saved: they would take {content.Length / 1024} KiB, more than the {PreferenceFile.MaxBytes >> 20} MiB a preferences file may hold. The previous save is kept.");
+            return;
+        }
+        writer.Write(content);
     }
 
     /// <summary>Waits until every save made so far is on disk.</summary>

@@ -193,7 +193,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var line = Assert.Single(captured.Lines);
         Assert.StartsWith($"Preferences at {path} are damaged (", line);
         Assert.Contains(reason, line);
-        Assert.EndsWith($"moved the file to {aside} and started with empty preferences.", line);
+        Assert.EndsWith($"moved it to {aside} and started with empty preferences.", line);
 
         store.SetInt("PlayerCoins", 5);
         store.Save();
@@ -201,6 +201,100 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(5, store.GetInt("PlayerCoins"));
         Assert.Equal(content, File.ReadAllText(aside));
         store.Dispose();
+    }
+
+    public static TheoryData<string, string> NotAFileTheStoreWrote() => new()
+    {
+        { "pipe", "it is not a regular file" },
+        { "link to /dev/zero", "it is not a regular file" },
+        { "folder", "it is a folder, not a file" },
+        { "valid but 2 MiB", "it is larger than 1 MiB" },
+    };
+
+    /// <summary>Opening a pipe blocks and /dev/zero never ends, so the store must not even try.</summary>
+    [Theory]
+    [MemberData(nameof(NotAFileTheStoreWrote))]
+    public async Task WhatIsNotAFileTheStoreWroteIsMovedAsideWithoutBeingRead(string what, string reason)
+    {
+        var path = folder.File("preferences.json");
+        switch (what)
+        {
+            case "pipe": Assert.Equal(0, ToolRun("mkfifo", path)); break;
+            case "link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            case "folder": Directory.CreateDirectory(Path.Combine(path, "inside")); break;
+            default: File.WriteAllText(path, $"{{\"PlayerCoins\": 9, \"pad\": \"{new string('x', 2 << 20)}\"}}"); break;
+        }
+        var clock = new SettableClock(new DateTime(2026, 12, 24, 5, 0, 0));
+
+        var opening = Task.Run(() => new PreferenceStore(folder.Path, log, clock));
+        Assert.Same(opening, await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(20))));
+        var store = await opening;
+
+        Assert.False(store.HasKey("PlayerCoins"));
+        var aside = folder.File("preferences.damaged-20261224-050000.json");
+        Assert.True(Path.Exists(aside) || new FileInfo(aside).LinkTarget != null, $"the {what} was not moved aside");
+        Assert.False(Path.Exists(path));
+        Assert.Equal($"Preferences at {path} are damaged ({reason}); moved it to {aside} and started with empty preferences.", Assert.Single(captured.Lines));
+
+        store.SetInt("PlayerCoins", 4);
+        store.Save();
+        store = Reopen(store);
+        Assert.Equal(4, store.GetInt("PlayerCoins"));
+        store.Dispose();
+        Assert.Single(captured.Lines);
+    }
+
+    [Fact]
+    public void ALinkToAPreferencesFileIsRead()
+    {
+        var real = folder.File("kept-elsewhere.json");
+        File.WriteAllText(real, "{\"PlayerCoins\": 21}");
+        File.CreateSymbolicLink(folder.File("preferences.json"), real);
+        using var store = Open();
+        Assert.Equal(21, store.GetInt("PlayerCoins"));
+        Assert.Empty(captured.Lines);
+    }
+
+    [Fact]
+    public void APathThatCannotBeExaminedKeepsTheStoreInMemoryWithOneLine()
+    {
+        // the data folder given is a file, so nothing can ever be saved under it
+        var notAFolder = folder.File("data");
+        File.WriteAllText(notAFolder, "mine");
+        var store = new PreferenceStore(notAFolder, log);
+        store.SetInt("PlayerCoins", 3);
+        store.Save();
+        store.Flush();
+        store.Dispose();
+
+        Assert.Equal(3, store.GetInt("PlayerCoins"));
+        Assert.Equal("mine", File.ReadAllText(notAFolder));
+        var line = Assert.Single(captured.Lines);
+        Assert.StartsWith($"Preferences at {store.FilePath} could not be read (", line);
+        Assert.EndsWith("this run keeps preferences in memory only, so the file is not overwritten.", line);
+    }
+
+    [Fact]
+    public void ASaveTooLargeToBeReadBackIsRefusedAndThePreviousSaveKept()
+    {
+        var store = Open();
+        store.SetInt("PlayerCoins", 1);
+        store.Save();
+        store.SetString("huge", new string('x', 1 << 20));
+        store.Save();
+        store = Reopen(store);
+
+        Assert.Equal(1, store.GetInt("PlayerCoins"));
+        Assert.False(store.HasKey("huge"));
+        Assert.StartsWith("Preferences not saved: they would take 1024 KiB, more than the 1 MiB", Assert.Single(captured.Lines));
+        store.Dispose();
+    }
+
+    private static int ToolRun(string tool, string argument)
+    {
+        using var process = System.Diagnostics.Process.Start(tool, [argument]);
+        process.WaitForExit();
+        return process.ExitCode;
     }
 
     [Fact]
@@ -240,7 +334,9 @@ public sealed class PreferenceStoreTests : IDisposable
         store.Save();
         store.Flush();
 
-        Assert.StartsWith($"Could not save preferences to {store.FilePath}: ", Assert.Single(captured.Lines));
+        var line = Assert.Single(captured.Lines);
+        Assert.StartsWith($"Could not save preferences to {store.FilePath}: ", line);
+        Assert.EndsWith("denied. The previous save is kept.", line);
         Directory.Delete(store.FilePath + ".tmp");
         store = Reopen(store);
         Assert.Equal(1, store.GetInt("PlayerCoins"));
