@@ -103,7 +103,7 @@ public sealed class DesktopApp
     bool WriteScreenshot(string path, DrawList list, RaylibDrawTarget target)
     {
         var error = CanvasScreenshot.Write(path, viewport => DrawFrame(list, viewport, target));
-        if (error == null) log.Write($"desktop: screenshot written to {Path.GetFullPath(path)}");
+        if (error == null) log.Write($"desktop: screenshot written to {LogText.QuoteIfNeeded(Path.GetFullPath(path))}");
         else log.Write($"desktop: {error}");
         return error == null;
     }

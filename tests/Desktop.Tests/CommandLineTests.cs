@@ -59,6 +59,21 @@ public class CommandLineTests
         Assert.StartsWith(expected, error);
     }
 
+    [Theory]
+    [InlineData("unknown option \"--a\\nb\" (try --help)", "--a\nb")]
+    [InlineData("unexpected argument \"two\\nlines\" (options start with --; try --help)", "two\nlines")]
+    [InlineData("--size \"4\\r50x800\": expected WIDTHxHEIGHT, for example 450x800", "--size", "4\r50x800")]
+    [InlineData("--seed \"\\u001b[31m7\": expected a whole number", "--seed", "\u001b[31m7")]
+    [InlineData("--market \"EN\\u2028CN\": expected EN, CN or APP", "--market", "EN\u2028CN")]
+    [InlineData("--ad-type \"1\\t\": expected 0 (no ads), 1, 2 or 3", "--ad-type", "1\t")]
+    [InlineData("--screenshot \"a\\nb.jpg\": the picture is a PNG, so the name must end in .png", "--screenshot", "a\nb.jpg", "--frames", "1")]
+    public void An_argument_echoed_in_a_message_is_quoted_so_the_message_stays_one_line(string expected, params string[] args)
+    {
+        var (_, error) = CommandLineParser.Parse(args, OptionTable.All);
+        Assert.Equal(expected, error);
+        Assert.DoesNotContain(error!, c => char.IsControl(c));
+    }
+
     [Fact]
     public void Help_lists_every_option_of_the_table()
     {

@@ -28,8 +28,10 @@ public sealed class HostStandInOptionsTests
     }
 
     [Theory]
-    [InlineData("--ad-type", "-1", "--ad-type -1: expected a whole number of 0 or more")]
-    [InlineData("--ad-type", "two", "--ad-type two: expected a whole number of 0 or more")]
+    [InlineData("--ad-type", "-1", "--ad-type -1: expected 0 (no ads), 1, 2 or 3")]
+    [InlineData("--ad-type", "two", "--ad-type two: expected 0 (no ads), 1, 2 or 3")]
+    [InlineData("--ad-type", "4", "--ad-type 4: expected 0 (no ads), 1, 2 or 3")]
+    [InlineData("--ad-type", "99", "--ad-type 99: expected 0 (no ads), 1, 2 or 3")]
     [InlineData("--market", "FR", "--market FR: expected EN, CN or APP")]
     [InlineData("--market", "1", "--market 1: expected EN, CN or APP")]
     public void Bad_values_say_what_was_expected(string option, string value, string message)

@@ -1,11 +1,12 @@
 using System.Text;
+using ShoeAtelier.Platform.Logging;
 
 namespace ShoeAtelier.Desktop.CommandLine;
 
 /// <summary>Turns arguments into settings using an option table; accepts "--opt value" and "--opt=value".</summary>
 public static class CommandLineParser
 {
-    /// <summary>The settings, or a one-line message saying what is wrong (never both).</summary>
+    /// <summary>The settings, or a one-line message saying what is wrong (never both); arguments it echoes are quoted when they are not plain.</summary>
     public static (DesktopSettings? Settings, string? Error) Parse(IReadOnlyList<string> args, IReadOnlyList<CommandLineOption> table)
     {
         var settings = new DesktopSettings();
@@ -24,8 +25,8 @@ public static class CommandLineParser
                 }
                 var option = Find(table, name)
                     ?? throw new CommandLineException(arg.StartsWith('-')
-                        ? $"unknown option {name} (try --help)"
-                        : $"unexpected argument \"{arg}\" (options start with --; try --help)");
+                        ? $"unknown option {LogText.QuoteIfNeeded(name)} (try --help)"
+                        : $"unexpected argument {LogText.Quote(arg)} (options start with --; try --help)");
                 string value = "";
                 if (option.TakesValue)
                 {

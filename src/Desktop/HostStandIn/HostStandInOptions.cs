@@ -1,6 +1,7 @@
 using System.Globalization;
 using ShoeAtelier.Desktop.CommandLine;
 using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Platform.Logging;
 
 namespace ShoeAtelier.Desktop.HostStandIn;
 
@@ -17,7 +18,7 @@ public static class HostStandInOptions
     ];
 
     static int ParseAdType(string value) =>
-        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n)
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n <= AdTypes.IntervalSeconds.Count
             ? n
-            : throw new CommandLineException($"--ad-type {value}: expected a whole number of 0 or more");
+            : throw new CommandLineException($"--ad-type {LogText.QuoteIfNeeded(value)}: expected 0 (no ads), 1, 2 or 3");
 }

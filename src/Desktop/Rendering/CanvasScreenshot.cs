@@ -1,4 +1,5 @@
 using Raylib_cs;
+using ShoeAtelier.Platform.Logging;
 using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Desktop.Rendering;
@@ -25,7 +26,7 @@ public static class CanvasScreenshot
             Raylib.ImageFlipVertical(ref image);
             bool written = Raylib.ExportImage(image, full);
             Raylib.UnloadImage(image);
-            return written ? null : $"screenshot not written: could not write {full}";
+            return written ? null : $"screenshot not written: could not write {LogText.QuoteIfNeeded(full)}";
         }
         finally
         {
