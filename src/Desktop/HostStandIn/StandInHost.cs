@@ -50,11 +50,8 @@ public sealed class StandInHost : IHostBridge
 
     public IHostClass OpenClass(string className)
     {
-        if (Settings.NoHost)
-        {
-            _log.Write($"host stand-in: refused class {className}: no host in this run (--no-host)");
-            throw new HostCallException($"no host in this run: class \"{className}\" is not available");
-        }
+        // the caller logs the failure, once; a line of our own here would only repeat it
+        if (Settings.NoHost) throw new HostCallException($"no host in this run (--no-host): class \"{className}\" is not available");
         return className switch
         {
             HostProtocol.ActivityClass => new ActivityClass(this),

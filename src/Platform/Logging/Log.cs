@@ -38,11 +38,17 @@ public sealed class Log
 
     /// <summary>
     /// One line with the context and the failure, then the stack trace (and those of inner
-    /// exceptions) as following lines, so the first line alone says what went wrong.
+    /// exceptions) as following lines, so the first line alone says what went wrong. An
+    /// <see cref="ExpectedFailureException"/> is that first line only, without the exception's type.
     /// </summary>
     public void Exception(string context, Exception e)
     {
         if (!Enabled) return;
+        if (e is ExpectedFailureException)
+        {
+            Write($"{context}: {OneLine(e.Message)}");
+            return;
+        }
         lock (gate)
         {
             sink.Write($"{context}: {Describe(e)}");

@@ -52,7 +52,9 @@ public sealed class ADManagerTests
 
         Assert.Equal(1, w.Ads.ggtype); // the scene value; the market's forcing to 3 is skipped too
         Assert.DoesNotContain(w.Host.LogLines, l => l.StartsWith("==ggtype==", StringComparison.Ordinal));
-        Assert.Contains(w.Host.LogLines, l => l.Contains("HostCallException"));
+        // a host that is absent or refuses is expected: one line, no stack trace
+        Assert.Single(w.Host.LogLines, l => l.StartsWith("ADManager.Awake on \"ADManager\" failed: ", StringComparison.Ordinal));
+        Assert.DoesNotContain(w.Host.LogLines, l => l.StartsWith("   at ", StringComparison.Ordinal));
         Assert.Equal(0, w.Bridge.OpenHandles);
         Assert.Equal(1, w.CallsOf("showBanner")); // everything else runs with the scene value
     }

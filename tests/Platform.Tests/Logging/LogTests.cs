@@ -1,3 +1,4 @@
+using ShoeAtelier.Platform.Hosting;
 using ShoeAtelier.Platform.Logging;
 
 namespace ShoeAtelier.Platform.Tests.Logging;
@@ -75,6 +76,21 @@ public sealed class LogTests
         Assert.Contains("  caused by IOException: disk full", captured.Lines);
         Assert.All(captured.Lines.Skip(1).Where(l => !l.StartsWith("  caused by")), l => Assert.StartsWith("   at ", l));
         Assert.True(captured.Lines.Count >= 4, string.Join("\n", captured.Lines));
+    }
+
+    [Fact]
+    public void AnExpectedFailureOfTheOutsideWorldIsOneLineWithoutAStackTrace()
+    {
+        var log = Log.Capturing(out var captured);
+        try
+        {
+            new AbsentHostBridge().OpenClass("com.example.Host");
+        }
+        catch (HostCallException e)
+        {
+            log.Exception("ADManager.Awake on \"ADManager\" failed", e);
+        }
+        Assert.Equal("ADManager.Awake on \"ADManager\" failed: no host application: class com.example.Host is not available", Assert.Single(captured.Lines));
     }
 
     [Fact]
