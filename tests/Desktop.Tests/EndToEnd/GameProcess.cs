@@ -123,7 +123,10 @@ sealed class GameProcess : IDisposable
         get
         {
             if (windowId != null) return windowId;
-            var (code, output) = ToolRunner.Run("xdotool", ["search", "--sync", "--onlyvisible", "--name", $"^{GameWindow.Title}$"], display.Environment);
+            // this process's window, not merely one with the game's title
+            var (code, output) = ToolRunner.Run("xdotool",
+                ["search", "--sync", "--onlyvisible", "--all", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", $"^{GameWindow.Title}$"],
+                display.Environment);
             Assert.True(code == 0, $"game window not found: {output}\n{Log}");
             return windowId = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
         }

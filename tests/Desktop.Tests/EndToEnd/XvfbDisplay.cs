@@ -4,16 +4,17 @@ namespace ShoeAtelier.Desktop.Tests.EndToEnd;
 
 /// <summary>
 /// A private X server for one test, on a display number no other test uses, so window tests can
-/// run side by side. Uses the caller's DISPLAY instead when one is set.
+/// run side by side. Always its own, whatever DISPLAY says: on a shared display one test could
+/// find, drive or cover another test's window.
 /// </summary>
 sealed class XvfbDisplay : IDisposable
 {
     static int nextOffset;
-    readonly Process? server;
+    readonly Process server;
 
     public string Display { get; }
 
-    XvfbDisplay(string display, Process? server)
+    XvfbDisplay(string display, Process server)
     {
         Display = display;
         this.server = server;
@@ -23,15 +24,12 @@ sealed class XvfbDisplay : IDisposable
     public static string? MissingPrerequisite()
     {
         if (!ToolRunner.IsInstalled("xdotool")) return "xdotool is not installed (scripts/install-deps installs it)";
-        if (string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")) && !ToolRunner.IsInstalled("Xvfb"))
-            return "no DISPLAY and Xvfb is not installed (scripts/install-deps installs it)";
+        if (!ToolRunner.IsInstalled("Xvfb")) return "Xvfb is not installed (scripts/install-deps installs it)";
         return null;
     }
 
     public static XvfbDisplay Start()
     {
-        var existing = System.Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing)) return new XvfbDisplay(existing, null);
         int basis = 200 + System.Environment.ProcessId % 300 * 10;
         for (int attempt = 0; attempt < 40; attempt++)
         {
@@ -55,7 +53,7 @@ sealed class XvfbDisplay : IDisposable
         var deadline = Stopwatch.StartNew();
         while (deadline.ElapsedMilliseconds < 10_000)
         {
-            if (server is { HasExited: true }) return false;
+            if (server.HasExited) return false;
             var (code, _) = ToolRunner.Run("xdotool", ["getdisplaygeometry"], Environment);
             if (code == 0) return true;
             Thread.Sleep(50);
@@ -67,7 +65,6 @@ sealed class XvfbDisplay : IDisposable
 
     public void Dispose()
     {
-        if (server == null) return;
         try { if (!server.HasExited) server.Kill(); server.WaitForExit(5000); }
         catch (InvalidOperationException) { }
         server.Dispose();
