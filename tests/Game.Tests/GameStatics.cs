@@ -3,6 +3,7 @@ using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Gameplay.Locks;
 using ShoeAtelier.Game.Gameplay.Tutorials;
 using ShoeAtelier.Game.Gameplay.Wallet;
+using ShoeAtelier.Game.Localisation;
 using ShoeAtelier.Game.Sound;
 
 namespace ShoeAtelier.Game.Tests;
@@ -22,5 +23,9 @@ internal static class GameStatics
         LockButton.ResetForTests();
         AdsManager.ResetForTests();
         TutorialController.ResetForTests();
+        LanguageManager.ResetForTests();
+        guoneishow.ResetForTests();
+        FileManager.ResetForTests();
+        Native_Selfad.ResetForTests();
     }
 }

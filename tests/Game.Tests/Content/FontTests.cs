@@ -1,6 +1,7 @@
 using System.Text;
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Content.Fonts;
+using ShoeAtelier.Game.Localisation;
 using SkiaSharp;
 
 namespace ShoeAtelier.Game.Tests.Content;
@@ -25,6 +26,17 @@ public sealed class FontTests(ContentFixture fixture)
     {
         using var font = Open(weight);
         var missing = GameTexts.Where(c => !char.IsWhiteSpace(c) && !font.ContainsGlyphs(c.ToString())).ToArray();
+        Assert.True(missing.Length == 0, $"missing: {new string(missing)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Weights))]
+    public void The_font_has_every_character_of_the_translation_tables(string weight)
+    {
+        using var font = Open(weight);
+        var cells = Enumerable.Range(0, LanguageConfig.RowCount).SelectMany(r => new[] { LanguageConfig.Cell(r, 1), LanguageConfig.Cell(r, 2) })
+            .Concat(Enumerable.Range(0, AtelierTexts.rows.GetLength(0)).SelectMany(r => new[] { AtelierTexts.rows[r, 1], AtelierTexts.rows[r, 2] }));
+        var missing = cells.SelectMany(c => c).Distinct().Where(c => !char.IsWhiteSpace(c) && !font.ContainsGlyphs(c.ToString())).ToArray();
         Assert.True(missing.Length == 0, $"missing: {new string(missing)}");
     }
 

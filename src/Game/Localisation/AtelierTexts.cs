@@ -1,0 +1,42 @@
+namespace ShoeAtelier.Game.Localisation;
+
+/// <summary>
+/// The game's own labels, in the row form of <see cref="LanguageConfig"/> (version tag, Chinese,
+/// English) and looked up after its 155 rows, as if they followed them: a text that the shared
+/// table already holds is answered there. Treat the rows as read-only; only the lookup reads them. New labels get their row here (see the export of
+/// <see cref="FileManager"/> for a quick way to collect them).
+/// </summary>
+public static class AtelierTexts
+{
+    public static readonly string[,] rows =
+    {
+        // main menu and modes
+        { "1.0", "设计", "Design" },
+        { "1.0", "梦想", "Dream" },
+        // ad test scene
+        { "1.0", "广告测试", "Ad test" },
+        { "1.0", "奖励", "Rewards" },
+        { "1.0", "显示横幅", "Show banner" },
+        { "1.0", "隐藏横幅", "Hide banner" },
+        { "1.0", "插屏广告", "Interstitial" },
+        { "1.0", "按编号插屏", "Interstitial by id" },
+        { "1.0", "插屏（关闭按钮50）", "Interstitial, close 50" },
+        { "1.0", "全屏视频", "Full-screen video" },
+        { "1.0", "激励视频", "Rewarded video" },
+        { "1.0", "显示原生图标", "Show native icon" },
+        { "1.0", "隐藏原生图标", "Hide native icon" },
+        { "1.0", "显示原生图片", "Show native image" },
+        { "1.0", "原生广告点击", "Native ad click" },
+        { "1.0", "统计事件", "Analytics event" },
+        { "1.0", "适龄提示", "Age reminder" },
+        { "1.0", "更多游戏", "More games" },
+        { "1.0", "隐私政策", "Privacy policy" },
+        { "1.0", "退出游戏", "Quit game" },
+        { "1.0", "游戏中心", "Game centre" },
+        { "1.0", "返回", "Back" },
+        // native ad slot and store extras
+        { "1.0", "广告", "Ad" },
+        { "1.0", "每日访问游戏中心", "Visit the game centre today" },
+        { "1.0", "前往", "Go" },
+    };
+}
