@@ -57,7 +57,7 @@ public sealed class LanguageManager : Behaviour
         ht = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         try
         {
-            languagType = HostActivity.Query(engine.Host, "getLanguageType");
+            languagType = HostActivity.Query(engine.Host, HostProtocol.Queries.GetLanguageType);
         }
         catch (HostCallException e)
         {

@@ -67,7 +67,7 @@ public sealed class StoreExtrasTests
     [InlineData(gnhw.CN, true, true, false, true)]
     public void More_games_and_privacy_buttons_show_only_where_the_host_has_them(gnhw market, bool hasMore, bool isApplication, bool moreShown, bool privacyShown)
     {
-        var w = new AdWorld(market, configure: s => (s.hasMore, s.isApplication) = (hasMore, isApplication), scene: s =>
+        var w = new AdWorld(market, configure: s => s with { hasMore = hasMore, isApplication = isApplication }, scene: s =>
         {
             s.CreateRoot("More").AddComponent<MoreScript>();
             s.CreateRoot("Privacy").AddComponent<YszcScripte>();
@@ -115,7 +115,7 @@ public sealed class StoreExtrasTests
         { nameof(Demo.enterGameCenter), Call("enterPellanGameCenter") },
     };
 
-    private static HostCall Call(string method, params object?[] args) => new(HostActivity.ActivityClass, method, args);
+    private static HostCall Call(string method, params object?[] args) => new(HostProtocol.ActivityClass, method, args);
 
     [Theory]
     [MemberData(nameof(Buttons))]

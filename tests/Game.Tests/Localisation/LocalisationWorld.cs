@@ -23,7 +23,7 @@ internal sealed class LocalisationWorld
     {
         Ads = new AdWorld(market, host: b =>
         {
-            if (hostKnowsLanguage) b.SetAnswer("getLanguageType", market == gnhw.EN ? 2 : 1);
+            if (hostKnowsLanguage) b.SetAnswer(HostProtocol.Queries.GetLanguageType, market == gnhw.EN ? 2 : 1);
         }, scene: s =>
         {
             var languageRoot = s.CreateRoot("LanguageManager");
