@@ -52,6 +52,7 @@ public sealed class DesktopApp
         using var run = preparing.GetAwaiter().GetResult();
         var (engine, application, content) = (run.Engine, run.Application, run.Content);
         using var textures = new TextureCache();
+        var arrival = new ContentArrival(run.Loading, textures, log);
         var target = new RaylibDrawTarget(textures, run.Fonts, run.FontChoice);
         var ui = engine.Ui;
         using var sound = SoundDevice.Open(settings.Mute, log);
@@ -73,6 +74,7 @@ public sealed class DesktopApp
             input.Submit(snapshot);
             application.SetScreenSize(window.Width, window.Height);
             ui.SetWindowSize(window.Width, window.Height);
+            arrival.Step();
             engine.Tick(ClampFrameTime(Raylib.GetFrameTime()));
 
             Raylib.BeginDrawing();

@@ -3,6 +3,7 @@ using ShoeAtelier.Desktop.HostStandIn;
 using ShoeAtelier.Desktop.Imaging;
 using ShoeAtelier.Desktop.Rendering;
 using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Content.Loading;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Downloads;
 using ShoeAtelier.Platform.Logging;
@@ -12,9 +13,9 @@ using ShoeAtelier.Platform.Storage;
 namespace ShoeAtelier.Desktop;
 
 /// <summary>
-/// The part of a run that needs no window: the content, the engine with its services and the host
-/// stand-in, text measuring. It is prepared on a worker thread while the window opens (the two
-/// take about as long as each other) and used on the main thread from then on.
+/// The part of a run that needs no window: the content's catalogue (its pixels and sounds may
+/// still be arriving), the engine with its services and the host stand-in, text measuring. It is
+/// prepared on a worker thread while the window opens and used on the main thread from then on.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
@@ -23,9 +24,9 @@ public sealed class GameRun : IDisposable
 
     readonly Downloader downloads;
 
-    GameRun(GameContent content, Engine engine, ApplicationServices application, StandInHost host, Downloader downloads, FontLibrary fonts, FontChoice fontChoice)
+    GameRun(ContentLoading loading, Engine engine, ApplicationServices application, StandInHost host, Downloader downloads, FontLibrary fonts, FontChoice fontChoice)
     {
-        Content = content;
+        Loading = loading;
         Engine = engine;
         Application = application;
         Host = host;
@@ -34,7 +35,8 @@ public sealed class GameRun : IDisposable
         FontChoice = fontChoice;
     }
 
-    public GameContent Content { get; }
+    public ContentLoading Loading { get; }
+    public GameContent Content => Loading.Content;
     public Engine Engine { get; }
     public ApplicationServices Application { get; }
     public StandInHost Host { get; }
@@ -46,8 +48,8 @@ public sealed class GameRun : IDisposable
 
     public static GameRun Prepare(DesktopSettings settings, Log log)
     {
-        // Drawing the art is the longest part; the engine and its services are made beside it.
-        var building = Task.Run(ContentBuild.BuildAndSettle);
+        // Reading or making the content is the longest part; the engine and its services are made beside it.
+        var loading = Task.Run(() => ContentLoading.Begin(ContentCacheFolder.Default(), log.Write));
         var clock = new SystemClock();
         var downloads = new Downloader(Path.Combine(AppContext.BaseDirectory, StreamingAssetsFolder), new SkiaImageDecoder(), log);
         var application = new ApplicationServices(log);
@@ -63,18 +65,19 @@ public sealed class GameRun : IDisposable
             Host = host,
             HostMessages = host.Answers,
         });
-        var content = building.GetAwaiter().GetResult();
+        var content = loading.GetAwaiter().GetResult().Content;
         var fonts = new FontLibrary(log.Write);
         var fontChoice = new FontChoice(content.Font, content.BoldFont);
         var ui = engine.Ui;
         ui.TextMeasurer = new RaylibTextMeasurer(fonts, fontChoice, ui.MissingGlyphs);
         host.Attach(engine, HostArt.From(content), application.Quit);
-        return new GameRun(content, engine, application, host, downloads, fonts, fontChoice);
+        return new GameRun(loading.Result, engine, application, host, downloads, fonts, fontChoice);
     }
 
     public void Dispose()
     {
         Fonts.Dispose();
         downloads.Dispose();
+        Loading.Dispose();
     }
 }

@@ -18,7 +18,6 @@ public sealed unsafe class FontAtlas : IDisposable
     /// <summary>Empty pixels around each glyph in the atlas, so bilinear filtering never bleeds in a neighbour.</summary>
     const int Padding = 4;
 
-    readonly byte[] fileData;
     readonly Dictionary<int, float> advances = [];   // a negative advance marks a codepoint the font lacks
     readonly Dictionary<int, int> glyphIndex = [];
     readonly List<int> unmeasured = [];
@@ -35,7 +34,6 @@ public sealed unsafe class FontAtlas : IDisposable
     {
         Handle = handle;
         this.log = log;
-        fileData = handle.FileData.ToArray();
     }
 
     public FontHandle Handle { get; }
@@ -66,9 +64,11 @@ public sealed unsafe class FontAtlas : IDisposable
         var codepoints = unmeasured.ToArray();
         unmeasured.Clear();
         GlyphInfo* loaded;
-        fixed (byte* data = fileData)
+        // raylib reads the font file where the handle holds it: the bytes are in memory once.
+        var file = Handle.FileData.Span;
+        fixed (byte* data = file)
         fixed (int* cps = codepoints)
-            loaded = Raylib.LoadFontData(data, fileData.Length, PixelSize, cps, codepoints.Length, FontType.Default);
+            loaded = Raylib.LoadFontData(data, file.Length, PixelSize, cps, codepoints.Length, FontType.Default);
         if (loaded == null)
         {
             if (!unreadableReported) log($"font \"{Handle.Name}\" could not be read; its texts are left out");

@@ -8,6 +8,8 @@ namespace ShoeAtelier.Desktop.Rendering;
 /// texture's version changes, and freed once a texture has gone unused for a while (downloaded
 /// pictures come and go). Permanent textures (the game's art) stay uploaded for the whole run,
 /// and their pixels in memory are let go once uploaded: the GPU copy is the one that is drawn.
+/// The game's atlases arrive without pixels in their textures and are uploaded ahead of their
+/// first use, one a frame while the splash shows (<see cref="UploadPermanent"/>).
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
@@ -23,10 +25,6 @@ public sealed unsafe class TextureCache : IDisposable
     readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineTexture> stale = [];
     long frame;
-    long releasedBytes;
-
-    /// <summary>Pixels let go since the last compaction; enough of them make one worthwhile.</summary>
-    const long CompactAfterReleasedBytes = 4 << 20;
 
     public int Count => entries.Count;
 
@@ -38,11 +36,7 @@ public sealed unsafe class TextureCache : IDisposable
             if (texture.Pixels == null) { gpu = default; return false; }
             entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
             entries.Add(texture, entry);
-            if (texture.Permanent)
-            {
-                releasedBytes += texture.Pixels.Length;
-                texture.ReleasePixels();
-            }
+            if (texture.Permanent) texture.ReleasePixels();
         }
         else if (entry.Version != texture.Version && texture.Pixels != null)
         {
@@ -58,12 +52,6 @@ public sealed unsafe class TextureCache : IDisposable
     public void EndFrame()
     {
         frame++;
-        if (releasedBytes >= CompactAfterReleasedBytes)
-        {
-            // Hand the released atlas pixels back to the system now, not at some later collection.
-            releasedBytes = 0;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
         if (frame % UnusedFramesBeforeFree != 0) return;
         foreach (var (texture, entry) in entries)
             if (!texture.Permanent && frame - entry.LastUsedFrame > UnusedFramesBeforeFree) stale.Add(texture);
@@ -75,9 +63,20 @@ public sealed unsafe class TextureCache : IDisposable
         stale.Clear();
     }
 
-    static Texture2D Upload(EngineTexture texture)
+    /// <summary>Uploads a permanent texture from pixels held elsewhere (RGBA8, top row first); its own stay empty.</summary>
+    public void UploadPermanent(EngineTexture texture, ReadOnlySpan<byte> pixels)
     {
-        fixed (byte* p = texture.Pixels)
+        if (!texture.Permanent) throw new ArgumentException($"{texture} is not permanent; it would be freed and could not be uploaded again", nameof(texture));
+        if (pixels.Length != texture.Width * texture.Height * 4) throw new ArgumentException($"{texture}: {pixels.Length} bytes of pixels", nameof(pixels));
+        if (entries.TryGetValue(texture, out var old)) Raylib.UnloadTexture(old.Gpu);
+        entries[texture] = new Entry { Gpu = Upload(texture, pixels), Version = texture.Version, LastUsedFrame = frame };
+    }
+
+    static Texture2D Upload(EngineTexture texture) => Upload(texture, texture.Pixels);
+
+    static Texture2D Upload(EngineTexture texture, ReadOnlySpan<byte> pixels)
+    {
+        fixed (byte* p = pixels)
         {
             var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var gpu = Raylib.LoadTextureFromImage(image);

@@ -9,7 +9,9 @@ namespace ShoeAtelier.Desktop.Sound;
 /// the clip's sound per source so two sources can play the same clip at once; looped clips are
 /// music streams, which loop without a gap and are refilled in <see cref="Update"/>. Only made
 /// when a device is open: sound aliases crash raylib without one. A destroyed source's voice
-/// is let go; the clips' sounds stay loaded for the run.
+/// is let go; the clips' sounds stay loaded for the run. Music asked for while its clip is still
+/// being made starts in the first <see cref="Update"/> after the clip has its samples; an effect
+/// asked for then is skipped, as a late click would sound wrong.
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -17,6 +19,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         public AudioClip? Clip;
         public bool IsMusic;
+        public bool Loaded;          // the raylib handles below exist
+        public bool WaitingForClip;  // music asked for before its clip had samples
+        public float Volume;
         public Raylib_cs.Sound Alias;
         public Music Music;
         public void* MusicData;
@@ -34,17 +39,68 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             Release(voice);
             voice.Clip = clip;
             voice.IsMusic = loop;
-            if (loop) LoadMusic(voice, clip);
-            else voice.Alias = Raylib.LoadSoundAlias(SoundFor(clip));
+        }
+        voice.Volume = mute ? 0f : Math.Clamp(volume, 0f, 1f);
+        voice.WaitingForClip = loop && !clip.IsLoaded;
+        if (clip.IsLoaded) Start(voice);
+    }
+
+    public void Stop(AudioSource source)
+    {
+        if (!voices.TryGetValue(source, out var voice)) return;
+        voice.WaitingForClip = false;
+        Halt(voice);
+    }
+
+    public void SetVolume(AudioSource source, float volume, bool mute)
+    {
+        if (!voices.TryGetValue(source, out var voice)) return;
+        voice.Volume = mute ? 0f : Math.Clamp(volume, 0f, 1f);
+        if (!voice.Loaded) return;
+        if (voice.IsMusic) Raylib.SetMusicVolume(voice.Music, voice.Volume);
+        else Raylib.SetSoundVolume(voice.Alias, voice.Volume);
+    }
+
+    public void Forget(AudioSource source)
+    {
+        if (!voices.Remove(source, out var voice)) return;
+        Halt(voice);
+        Release(voice);
+    }
+
+    public void Update()
+    {
+        foreach (var voice in voices.Values)
+        {
+            if (voice.WaitingForClip && voice.Clip!.IsLoaded)
+            {
+                voice.WaitingForClip = false;
+                Start(voice);
+            }
+            if (voice.IsMusic && voice.Loaded) Raylib.UpdateMusicStream(voice.Music);
+        }
+    }
+
+    void Start(Voice voice)
+    {
+        if (!voice.Loaded)
+        {
+            if (voice.IsMusic) LoadMusic(voice, voice.Clip!);
+            else voice.Alias = Raylib.LoadSoundAlias(SoundFor(voice.Clip!));
+            voice.Loaded = true;
         }
         if (voice.IsMusic)
         {
             Raylib.StopMusicStream(voice.Music);
             Raylib.PlayMusicStream(voice.Music);
+            Raylib.SetMusicVolume(voice.Music, voice.Volume);
         }
-        else Raylib.PlaySound(voice.Alias);
+        else
+        {
+            Raylib.PlaySound(voice.Alias);
+            Raylib.SetSoundVolume(voice.Alias, voice.Volume);
+        }
         if (paused) Hold(voice);
-        SetVolume(source, volume, mute);
     }
 
     public void Pause(bool paused)
@@ -53,7 +109,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         this.paused = paused;
         foreach (var voice in voices.Values)
         {
-            if (voice.Clip == null) continue;
+            if (!voice.Loaded) continue;
             if (paused) Hold(voice);
             else if (voice.IsMusic) Raylib.ResumeMusicStream(voice.Music);
             else Raylib.ResumeSound(voice.Alias);
@@ -66,33 +122,11 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         else Raylib.PauseSound(voice.Alias);
     }
 
-    public void Stop(AudioSource source)
+    static void Halt(Voice voice)
     {
-        if (!voices.TryGetValue(source, out var voice) || voice.Clip == null) return;
+        if (!voice.Loaded) return;
         if (voice.IsMusic) Raylib.StopMusicStream(voice.Music);
         else Raylib.StopSound(voice.Alias);
-    }
-
-    public void SetVolume(AudioSource source, float volume, bool mute)
-    {
-        if (!voices.TryGetValue(source, out var voice) || voice.Clip == null) return;
-        float v = mute ? 0f : Math.Clamp(volume, 0f, 1f);
-        if (voice.IsMusic) Raylib.SetMusicVolume(voice.Music, v);
-        else Raylib.SetSoundVolume(voice.Alias, v);
-    }
-
-    public void Forget(AudioSource source)
-    {
-        if (!voices.Remove(source, out var voice)) return;
-        if (voice.Clip != null && voice.IsMusic) Raylib.StopMusicStream(voice.Music);
-        else if (voice.Clip != null) Raylib.StopSound(voice.Alias);
-        Release(voice);
-    }
-
-    public void Update()
-    {
-        foreach (var voice in voices.Values)
-            if (voice.IsMusic && voice.Clip != null) Raylib.UpdateMusicStream(voice.Music);
     }
 
     Raylib_cs.Sound SoundFor(AudioClip clip)
@@ -118,7 +152,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     static void Release(Voice voice)
     {
-        if (voice.Clip == null) return;
+        voice.WaitingForClip = false;
+        if (!voice.Loaded) return;
         if (voice.IsMusic)
         {
             Raylib.UnloadMusicStream(voice.Music);
@@ -126,7 +161,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             voice.MusicData = null;
         }
         else Raylib.UnloadSoundAlias(voice.Alias);
-        voice.Clip = null;
+        voice.Loaded = false;
     }
 
     public void Dispose()

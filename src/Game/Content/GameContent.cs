@@ -1,41 +1,42 @@
-using ShoeAtelier.Game.Content.Art;
-using ShoeAtelier.Game.Content.Audio;
-using ShoeAtelier.Game.Content.Fonts;
+using System.Numerics;
+using ShoeAtelier.Game.Content.Loading;
 using ShoeAtelier.Platform.Audio;
 using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.Resources;
-using SkiaSharp;
 
 namespace ShoeAtelier.Game.Content;
 
 /// <summary>
-/// Everything the game shows and plays, made by code at start-up: one atlas per kind of shoe
-/// part, one interface atlas, the thirteen sounds and the font in two weights. Sprites are
-/// looked up by name (item names such as "Heel_3", or the names in <see cref="UiSprites"/>),
-/// clips by the names in <see cref="SoundNames"/>.
+/// Everything the game shows and plays, made by code: a small atlas of what the splash shows, one
+/// atlas per kind of shoe part, the interface atlas, the thirteen sounds and the font in two weights.
+/// Sprites are looked up by name (item names such as "Heel_3", or the names in <see cref="UiSprites"/>),
+/// clips by the names in <see cref="SoundNames"/>. The catalogue is whole from the start; in a
+/// window run the pixels and the sounds arrive while the splash shows (<see cref="ContentLoading"/>).
 /// </summary>
 public sealed class GameContent
 {
     private static readonly ShoePartKind[] Kinds = Enum.GetValues<ShoePartKind>();
 
+    private readonly IReadOnlyList<ContentAtlas> _atlases;
     private readonly Dictionary<string, Sprite> _sprites;
     private readonly Dictionary<string, AudioClip> _sounds;
     private readonly Dictionary<ShoePartKind, IReadOnlyList<Sprite>> _parts;
-    private readonly Dictionary<ShoePartKind, IReadOnlyList<Sprite>> _icons;
-    private readonly Atlas _chinese;
+    private readonly Dictionary<ShoePartKind, IReadOnlyList<Sprite>> _icons = [];
+    private readonly ContentAtlas _chinese;
 
-    private GameContent(IReadOnlyList<Atlas> atlases, Atlas chinese, IReadOnlyList<AudioClip> sounds, FontHandle regular, FontHandle bold)
+    internal GameContent(IReadOnlyList<ContentAtlas> atlases, IReadOnlyList<AudioClip> sounds, FontHandle regular, FontHandle bold)
     {
-        Atlases = [.. atlases.Select(a => a.Texture), chinese.Texture];
-        _chinese = chinese;
+        _atlases = atlases;
+        Atlases = [.. atlases.Select(a => a.Texture)];
+        _chinese = atlases.Single(a => a.Texture.Name == Art.ContentDrawings.ChineseAtlasName);
         _sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var atlas in atlases)
-            foreach (var sprite in atlas.Sprites)
-                if (!_sprites.TryAdd(sprite.Name, sprite))
-                    throw new InvalidOperationException($"sprite name \"{sprite.Name}\" is used twice");
+            if (atlas != _chinese)
+                foreach (var sprite in atlas.Sprites)
+                    if (!_sprites.TryAdd(sprite.Name, sprite))
+                        throw new InvalidOperationException($"sprite name \"{sprite.Name}\" is used twice");
         _sounds = sounds.ToDictionary(c => c.Name, StringComparer.Ordinal);
         _parts = Kinds.ToDictionary(k => k, k => (IReadOnlyList<Sprite>)ShoeItems.Names(k).Select(Sprite).ToArray());
-        _icons = Kinds.ToDictionary(k => k, k => (IReadOnlyList<Sprite>)_parts[k].Select(InkBounds.Trim).ToArray());
         Font = regular;
         BoldFont = bold;
     }
@@ -45,7 +46,7 @@ public sealed class GameContent
     /// </summary>
     public const string ChineseReplacementFolder = "chinese/UI 2.0/2.0";
 
-    /// <summary>The atlas textures: "Heels", "Platforms", "Tops", "Decos", "Socks", "Interface" and "InterfaceChinese".</summary>
+    /// <summary>The atlas textures: "Splash", "InterfaceChinese", "Interface", "Heels", "Platforms", "Tops", "Decos" and "Socks".</summary>
     public IReadOnlyList<Texture> Atlases { get; }
 
     public IReadOnlyCollection<Sprite> Sprites => _sprites.Values;
@@ -53,25 +54,21 @@ public sealed class GameContent
     public FontHandle Font { get; }
     public FontHandle BoldFont { get; }
 
+    internal IReadOnlyList<ContentAtlas> ContentAtlases => _atlases;
+
     /// <summary>
-    /// Builds all content: the atlases one after another, each painted on a few threads, while
-    /// the sounds are synthesised beside them.
+    /// Builds all content at once, the pixels in the textures and the sounds in the clips: for
+    /// tests and tools. A window run uses <see cref="ContentLoading"/>, which keeps the first frame waiting for nothing.
     /// </summary>
     public static GameContent Build()
     {
-        var (regular, bold) = GameFonts.Load();
-        var soundJobs = new[]
-        {
-            Task.Run(() => (IReadOnlyList<AudioClip>)[MusicTracks.Menu()]),
-            Task.Run(() => (IReadOnlyList<AudioClip>)[MusicTracks.Gameplay()]),
-            Task.Run(EffectSounds.Build),
-        };
-        var atlases = new List<Atlas>();
-        foreach (var kind in Kinds) atlases.Add(AtlasBuilder.Build(ShoeItems.AtlasName(kind), PartDrawings(kind)));
-        atlases.Add(BuildInterface(bold, chinese: false));
-        var chinese = BuildInterface(bold, chinese: true);
-        var sounds = soundJobs.SelectMany(j => j.GetAwaiter().GetResult()).ToArray();
-        return new GameContent(atlases, chinese, sounds, regular, bold);
+        using var loading = ContentLoading.Make(cacheFolder: null, log: null);
+        loading.WaitUntilMade();
+        while (loading.TryTakeAtlas(out var pixels))
+            using (pixels)
+                pixels.Texture.SetPixels(((PaintedPixels)pixels).Pixels);
+        loading.LoadArrivedSounds();
+        return loading.Content;
     }
 
     public Sprite Sprite(string name) =>
@@ -83,10 +80,21 @@ public sealed class GameContent
     public IReadOnlyList<Sprite> ShoeParts(ShoePartKind kind) => _parts[kind];
 
     /// <summary>
-    /// The same pictures trimmed to what they paint, for item cells: same names and textures,
-    /// smaller regions. Not for the shoe itself, whose images need the full frames to line up.
+    /// The same pictures cut to what they paint, for item cells: same names and textures, smaller
+    /// regions. Not for the shoe itself, whose images need the full frames to line up. Made on
+    /// first use, on the main thread.
     /// </summary>
-    public IReadOnlyList<Sprite> ItemIcons(ShoePartKind kind) => _icons[kind];
+    public IReadOnlyList<Sprite> ItemIcons(ShoePartKind kind)
+    {
+        if (_icons.TryGetValue(kind, out var icons)) return icons;
+        var atlas = _atlases.Single(a => a.Texture.Name == ShoeItems.AtlasName(kind));
+        var frames = atlas.InkFrames;
+        var frameOf = new Dictionary<Sprite, Rect>(ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < atlas.Sprites.Count; i++) frameOf[atlas.Sprites[i]] = frames[i];
+        icons = [.. _parts[kind].Select(s => new Sprite(s.Name, s.Texture, frameOf[s], new Vector2(0.5f, 0.5f)))];
+        _icons[kind] = icons;
+        return icons;
+    }
 
     /// <summary>
     /// Files the pictures that replace interface pictures of the same name in a Chinese display
@@ -100,23 +108,4 @@ public sealed class GameContent
 
     public Texture Atlas(string name) =>
         Atlases.FirstOrDefault(t => t.Name == name) ?? throw new KeyNotFoundException($"no atlas named \"{name}\"");
-
-    private static IReadOnlyList<SpriteDrawing> PartDrawings(ShoePartKind kind) => kind switch
-    {
-        ShoePartKind.Heel => HeelArt.Drawings(),
-        ShoePartKind.Platform => PlatformArt.Drawings(),
-        ShoePartKind.Top => TopArt.Drawings(),
-        ShoePartKind.Deco => DecoArt.Drawings(),
-        ShoePartKind.Sock => SockArt.Drawings(),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
-    };
-
-    private static Atlas BuildInterface(FontHandle bold, bool chinese)
-    {
-        using var data = SKData.CreateCopy(bold.FileData.Span);
-        using var face = SKTypeface.FromData(data) ?? throw new InvalidOperationException($"{bold} could not be read as a font");
-        return chinese
-            ? AtlasBuilder.Build(UiSprites.AtlasName + "Chinese", [UiIconArt.ChineseLogo(face)])
-            : AtlasBuilder.Build(UiSprites.AtlasName, [.. UiChromeArt.Drawings(), .. UiIconArt.Drawings(face)]);
-    }
 }

@@ -1,8 +1,9 @@
 namespace ShoeAtelier.Game.Content;
 
 /// <summary>
-/// Names of the interface sprites, all in the "Interface" atlas. Nine-slice pictures (buttons,
-/// panels, frames, bars, cells) carry their borders, so they stretch to any size.
+/// Names of the interface sprites, in the "Interface" atlas but for those the splash draws, which
+/// have a small atlas of their own so that the first frame waits for nothing else. Nine-slice
+/// pictures (buttons, panels, frames, bars, cells) carry their borders, so they stretch to any size.
 /// </summary>
 public static class UiSprites
 {
@@ -56,6 +57,9 @@ public static class UiSprites
     public const string IconTop = "IconTop";
     public const string IconDeco = "IconDeco";
     public const string IconSock = "IconSock";
+
+    /// <summary>What the splash shows: these come first at start-up.</summary>
+    public static readonly IReadOnlySet<string> OnSplash = new HashSet<string>(StringComparer.Ordinal) { Background, Logo, ProgressBack, ProgressFill };
 
     /// <summary>Every interface sprite name, for look-ups and tests.</summary>
     public static readonly IReadOnlyList<string> All =

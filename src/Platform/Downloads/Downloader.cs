@@ -15,7 +15,7 @@ public sealed class Downloader : IDownloader, IDisposable
 
     private readonly IImageDecoder decoder;
     private readonly Log log;
-    private readonly HttpClient http;
+    private readonly Lazy<HttpClient> http;
     private readonly CancellationTokenSource stopping = new();
 
     public Downloader(string streamingAssetsFolder, IImageDecoder decoder, Log log, HttpMessageHandler? handler = null)
@@ -23,8 +23,8 @@ public sealed class Downloader : IDownloader, IDisposable
         StreamingAssetsFolder = Path.GetFullPath(streamingAssetsFolder);
         this.decoder = decoder;
         this.log = log;
-        http = handler == null ? new HttpClient() : new HttpClient(handler);
-        http.MaxResponseContentBufferSize = MaxBytes;
+        // Made on the first web download: most runs never make one, and the client costs start-up time.
+        http = new Lazy<HttpClient>(() => new HttpClient(handler ?? new SocketsHttpHandler()) { MaxResponseContentBufferSize = MaxBytes });
     }
 
     public string StreamingAssetsFolder { get; }
@@ -35,7 +35,7 @@ public sealed class Downloader : IDownloader, IDisposable
         var download = new Download(address);
         if (WebAddress.TryParse(address, out var uri))
         {
-            Start(download, NameOf(uri.AbsolutePath), token => http.GetByteArrayAsync(uri, token));
+            Start(download, NameOf(uri.AbsolutePath), token => http.Value.GetByteArrayAsync(uri, token));
             return download;
         }
         if (address.Contains("://", StringComparison.Ordinal))
@@ -52,7 +52,7 @@ public sealed class Downloader : IDownloader, IDisposable
     public void Dispose()
     {
         stopping.Cancel();
-        http.Dispose();
+        if (http.IsValueCreated) http.Value.Dispose();
         stopping.Dispose();
     }
 

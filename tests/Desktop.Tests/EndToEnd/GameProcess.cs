@@ -31,6 +31,13 @@ sealed class GameProcess : IDisposable
         DataDir = dataDir;
     }
 
+    static readonly Lazy<string> SessionCache = new(() =>
+    {
+        var folder = Directory.CreateTempSubdirectory("shoe-atelier-e2e-cache-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        return folder;
+    });
+
     public static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "ShoeAtelier.dll");
 
     public static GameProcess Start(XvfbDisplay display, string dataDir, params string[] args) => Start(display, dataDir, null, args);
@@ -43,8 +50,8 @@ sealed class GameProcess : IDisposable
     }
 
     /// <summary>The game built ahead of time into a native executable, as the run command ships it.</summary>
-    public static GameProcess StartNative(string executable, XvfbDisplay display, string dataDir, params string[] args) =>
-        Launch(new ProcessStartInfo(executable), display, dataDir, null, args);
+    public static GameProcess StartNative(string executable, XvfbDisplay display, string dataDir, IDictionary<string, string>? environment, params string[] args) =>
+        Launch(new ProcessStartInfo(executable), display, dataDir, environment, args);
 
     static GameProcess Launch(ProcessStartInfo info, XvfbDisplay display, string dataDir, IDictionary<string, string>? environment, string[] args)
     {
@@ -57,6 +64,8 @@ sealed class GameProcess : IDisposable
         info.Environment["LP_NUM_THREADS"] = "1";
         // a killed run would leave the runtime's diagnostics socket behind in the temporary folder
         info.Environment["DOTNET_EnableDiagnostics"] = "0";
+        // the runs of one test session share a content cache of their own, never touching the user's
+        info.Environment["XDG_CACHE_HOME"] = SessionCache.Value;
         if (environment != null) foreach (var (k, v) in environment) info.Environment[k] = v;
         var game = new GameProcess(Process.Start(info)!, display, dataDir);
         game.process.OutputDataReceived += game.OnLine;

@@ -3,7 +3,8 @@ namespace ShoeAtelier.Desktop.Tests.EndToEnd;
 /// <summary>
 /// The executable the run command ships (built ahead of time by scripts/build-game, which
 /// scripts/test runs first): trimming must have kept everything the game calls by name, and the
-/// native form must start, reach the main menu and save on an orderly quit like the JIT build.
+/// native form must start, reach the main menu and save on an orderly quit like the JIT build,
+/// making its content on the first start and reading it from the cache on the next.
 /// </summary>
 public sealed class NativeBuildTests : IDisposable
 {
@@ -23,21 +24,26 @@ public sealed class NativeBuildTests : IDisposable
     }
 
     [SkippableFact]
-    public void The_shipped_build_reaches_the_main_menu_and_saves_on_quit()
+    public void The_shipped_build_reaches_the_main_menu_and_saves_on_quit_then_starts_from_its_content_cache()
     {
         var missing = XvfbDisplay.MissingPrerequisite();
         Skip.If(missing is not null, missing);
         var executable = ShippedExecutable();
         Skip.If(executable is null || !File.Exists(executable), "no out/game/ShoeAtelier: run scripts/build-game (scripts/test does)");
         using var display = XvfbDisplay.Start();
-        using var game = GameProcess.StartNative(executable!, display, dataDir);
+        var ownCache = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(dataDir, "cache") };
 
-        game.WaitForLine(GameProcess.ReadyLine);
-        game.WaitForLine("==showBanner==");
-        game.WaitForLine("Scene MainScene opened");
-        Assert.Equal(0, game.Terminate());
+        foreach (var (launch, content) in new[] { (1, "content: kept in the cache at "), (2, "content: read from the cache in ") })
+        {
+            using var game = GameProcess.StartNative(executable!, display, dataDir, ownCache);
+            game.WaitForLine(GameProcess.ReadyLine);
+            game.WaitForLine("==showBanner==");
+            game.WaitForLine("Scene MainScene opened");
+            game.WaitForLine(content);
+            Assert.Equal(0, game.Terminate());
 
-        Assert.DoesNotContain("   at ", game.Log);
-        Assert.Matches("\"appStartedNumber\":\\s*1", File.ReadAllText(Path.Combine(dataDir, "preferences.json")));
+            Assert.DoesNotContain("   at ", game.Log);
+            Assert.Matches($"\"appStartedNumber\":\\s*{launch}", File.ReadAllText(Path.Combine(dataDir, "preferences.json")));
+        }
     }
 }

@@ -42,7 +42,7 @@ public sealed class ContentBuildTests(ContentFixture fixture)
         Assert.Contains("\"Heel_13\"", Assert.Throws<KeyNotFoundException>(() => content.Sprite("Heel_13")).Message);
         Assert.Contains("\"nope\"", Assert.Throws<KeyNotFoundException>(() => content.Sound("nope")).Message);
         Assert.Equal(
-            new[] { "Decos", "Heels", "Interface", "InterfaceChinese", "Platforms", "Socks", "Tops" },
+            new[] { "Decos", "Heels", "Interface", "InterfaceChinese", "Platforms", "Socks", "Splash", "Tops" },
             content.Atlases.Select(a => a.Name).Order());
     }
 }

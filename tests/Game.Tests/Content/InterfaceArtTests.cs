@@ -9,12 +9,12 @@ public sealed class InterfaceArtTests(ContentFixture fixture)
     private readonly GameContent _content = fixture.Content;
 
     [Fact]
-    public void Every_named_interface_sprite_is_in_the_interface_atlas_and_has_ink()
+    public void Every_named_interface_sprite_is_in_the_interface_atlas_or_the_splash_one_and_has_ink()
     {
         foreach (var name in UiSprites.All)
         {
             var sprite = _content.Sprite(name);
-            Assert.Equal(UiSprites.AtlasName, sprite.Texture!.Name);
+            Assert.Equal(UiSprites.OnSplash.Contains(name) ? "Splash" : UiSprites.AtlasName, sprite.Texture!.Name);
             var inked = false;
             for (var y = 0; y < sprite.TextureRect.Height && !inked; y++)
                 for (var x = 0; x < sprite.TextureRect.Width && !inked; x++)

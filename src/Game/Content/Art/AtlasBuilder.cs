@@ -8,6 +8,9 @@ namespace ShoeAtelier.Game.Content.Art;
 /// <summary>A texture and the sprites cut from it.</summary>
 internal sealed record Atlas(Texture Texture, IReadOnlyList<Sprite> Sprites);
 
+/// <summary>An atlas packed but not yet painted: where each drawing goes.</summary>
+internal sealed record AtlasLayout(Texture Texture, IReadOnlyList<Sprite> Sprites, IReadOnlyList<SpriteDrawing> Drawings, SKPointI[] Slots);
+
 /// <summary>
 /// Packs pictures into one texture and paints them with SkiaSharp. Pictures keep a two-pixel
 /// gap between them, filled with copies of their own edges, so that bilinear filtering never
@@ -21,18 +24,42 @@ internal static class AtlasBuilder
     // keep the start-up peak of memory flat on machines with many cores, and are as fast.
     private static readonly ParallelOptions Painters = new() { MaxDegreeOfParallelism = 4 };
 
+    /// <summary>Packs and paints the pictures: the texture holds its pixels.</summary>
     public static Atlas Build(string atlasName, IReadOnlyList<SpriteDrawing> drawings)
+    {
+        var layout = Layout(atlasName, drawings);
+        layout.Texture.SetPixels(Paint(layout));
+        return new Atlas(layout.Texture, layout.Sprites);
+    }
+
+    /// <summary>
+    /// Packs the pictures without painting them: a texture of the right size with no pixels yet,
+    /// and its sprites. Packing only looks at sizes, so the same drawings always give the same layout.
+    /// </summary>
+    public static AtlasLayout Layout(string atlasName, IReadOnlyList<SpriteDrawing> drawings)
     {
         if (drawings.Count == 0) throw new ArgumentException($"atlas \"{atlasName}\" has no pictures", nameof(drawings));
         var slots = Pack(drawings, out var width, out var height);
+        var texture = new Texture(atlasName, width, height) { Permanent = true };
+        var sprites = new Sprite[drawings.Count];
+        for (var i = 0; i < drawings.Count; i++)
+        {
+            var d = drawings[i];
+            sprites[i] = new Sprite(d.Name, texture, new Rect(slots[i].X, slots[i].Y, d.Width, d.Height), d.Pivot) { Border = d.Border };
+        }
+        return new AtlasLayout(texture, sprites, drawings, slots);
+    }
 
+    /// <summary>Paints a laid-out atlas: RGBA8 pixels, straight alpha, top row first.</summary>
+    public static byte[] Paint(AtlasLayout layout)
+    {
         // Path data is written with string interpolation; a decimal comma would break it. The
         // culture flows into the parallel painters with the execution context.
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         try
         {
-            return Paint(atlasName, drawings, slots, width, height);
+            return PaintAll(layout);
         }
         finally
         {
@@ -40,10 +67,11 @@ internal static class AtlasBuilder
         }
     }
 
-    private static Atlas Paint(string atlasName, IReadOnlyList<SpriteDrawing> drawings, SKPointI[] slots, int width, int height)
+    private static byte[] PaintAll(AtlasLayout layout)
     {
+        var (drawings, slots, width) = (layout.Drawings, layout.Slots, layout.Texture.Width);
         // Each picture is painted on its own small canvas, side by side, then copied into place.
-        var pixels = new byte[width * height * 4];
+        var pixels = new byte[width * layout.Texture.Height * 4];
         Parallel.For(0, drawings.Count, Painters, i =>
         {
             var d = drawings[i];
@@ -53,15 +81,7 @@ internal static class AtlasBuilder
                 Buffer.BlockCopy(picture, y * rowBytes, pixels, ((slots[i].Y + y) * width + slots[i].X) * 4, rowBytes);
         });
         for (var i = 0; i < drawings.Count; i++) Extrude(pixels, width, slots[i], drawings[i].Width, drawings[i].Height);
-
-        var texture = new Texture(atlasName, width, height, pixels) { Permanent = true };
-        var sprites = new Sprite[drawings.Count];
-        for (var i = 0; i < drawings.Count; i++)
-        {
-            var d = drawings[i];
-            sprites[i] = new Sprite(d.Name, texture, new Rect(slots[i].X, slots[i].Y, d.Width, d.Height), d.Pivot) { Border = d.Border };
-        }
-        return new Atlas(texture, sprites);
+        return pixels;
     }
 
     /// <summary>

@@ -1,0 +1,54 @@
+using System.IO.MemoryMappedFiles;
+using ShoeAtelier.Platform.Graphics;
+
+namespace ShoeAtelier.Game.Content.Loading;
+
+/// <summary>
+/// The pixels of one atlas on their way to the renderer: RGBA8, straight alpha, top row first,
+/// just painted or lying in the content cache file. The texture itself holds no pixels; whoever
+/// takes these uploads them and disposes them.
+/// </summary>
+public abstract class AtlasPixels(Texture texture) : IDisposable
+{
+    public Texture Texture { get; } = texture;
+
+    public abstract ReadOnlySpan<byte> Span { get; }
+
+    public virtual void Dispose() { }
+}
+
+/// <summary>Pixels just painted, in memory.</summary>
+internal sealed class PaintedPixels(Texture texture, byte[] pixels) : AtlasPixels(texture)
+{
+    public byte[] Pixels { get; } = pixels;
+
+    public override ReadOnlySpan<byte> Span => Pixels;
+}
+
+/// <summary>
+/// Pixels in the cache file, mapped rather than read: the system pages them in while they are
+/// uploaded and lets them go with the view, so they never sit in the game's own heap.
+/// </summary>
+internal sealed unsafe class CachedPixels : AtlasPixels
+{
+    private readonly MemoryMappedViewAccessor view;
+    private readonly byte* start;
+    private readonly int length;
+
+    public CachedPixels(Texture texture, MemoryMappedFile file, long offset, int length) : base(texture)
+    {
+        view = file.CreateViewAccessor(offset, length, MemoryMappedFileAccess.Read);
+        byte* p = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref p);
+        start = p + view.PointerOffset;
+        this.length = length;
+    }
+
+    public override ReadOnlySpan<byte> Span => new(start, length);
+
+    public override void Dispose()
+    {
+        view.SafeMemoryMappedViewHandle.ReleasePointer();
+        view.Dispose();
+    }
+}

@@ -1,0 +1,272 @@
+using System.Buffers;
+using System.IO.Hashing;
+using System.IO.MemoryMappedFiles;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
+using ShoeAtelier.Platform.Audio;
+using ShoeAtelier.Platform.Graphics;
+
+namespace ShoeAtelier.Game.Content.Loading;
+
+/// <summary>
+/// The made content kept in one file of the user's cache folder, named after the content's
+/// version (a hash of everything the content is made from), so a change of the art is a new
+/// file. Layout: a fixed prefix ("SHOEPACK", format, the XxHash3 of all that follows, the table's
+/// length), a table of the atlases (size, sprites, ink frames) and clips, then their raw pixels and
+/// samples, each atlas on a page boundary so it can be mapped on its own. A file that is short,
+/// of another format or version, or whose hash does not match is refused whole and never used.
+/// </summary>
+internal sealed class ContentPack : IDisposable
+{
+    private const string Magic = "SHOEPACK";
+    private const int Format = 1;
+    private const int PrefixLength = 24;   // magic, format, hash, table length
+    private const int Page = 4096;
+    private const int MaxTableLength = 1 << 20;
+
+    private sealed record AtlasEntry(string Name, int Width, int Height, long Offset, SpriteEntry[] Sprites);
+    private sealed record SpriteEntry(string Name, Rect Rect, Vector2 Pivot, Vector4 Border, Rect? Ink);
+    private sealed record ClipEntry(string Name, int SampleRate, int Channels, long Offset, int SampleCount);
+
+    private readonly MemoryMappedFile _file;
+    private readonly AtlasEntry[] _atlases;
+    private readonly AudioClip[] _clips;
+
+    private ContentPack(MemoryMappedFile file, AtlasEntry[] atlases, AudioClip[] clips)
+    {
+        _file = file;
+        _atlases = atlases;
+        _clips = clips;
+    }
+
+    public static string PathIn(string folder) => Path.Combine(folder, $"content-{ContentVersion.Id[..16]}.pack");
+
+    /// <summary>The pack at <paramref name="path"/>, checked whole; null with the reason when it cannot be used (no reason when there is no file).</summary>
+    public static ContentPack? TryOpen(string path, out string? refusal)
+    {
+        refusal = null;
+        FileStream stream;
+        try
+        {
+            stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1, FileOptions.SequentialScan);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            refusal = $"cannot be read ({e.Message})";
+            return null;
+        }
+        try
+        {
+            var (atlases, clipEntries) = ReadChecked(stream);
+            var clips = clipEntries.Select(c => ReadClip(stream, c)).ToArray();
+            // The mapping owns the file from here: views are made from its handle.
+            var file = MemoryMappedFile.CreateFromFile(stream, null, 0, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: false);
+            return new ContentPack(file, atlases, clips);
+        }
+        catch (Exception e) when (e is InvalidDataException or EndOfStreamException or IOException or ArgumentException or OverflowException)
+        {
+            stream.Dispose();
+            refusal = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>Checks the prefix and the hash of everything after it, then reads the table.</summary>
+    private static (AtlasEntry[], ClipEntry[]) ReadChecked(FileStream stream)
+    {
+        Span<byte> prefix = stackalloc byte[PrefixLength];
+        if (stream.Read(prefix) != PrefixLength || Encoding.ASCII.GetString(prefix[..8]) != Magic) throw new InvalidDataException("not a content pack");
+        if (BitConverter.ToInt32(prefix[8..]) != Format) throw new InvalidDataException("written by another version of the game");
+        var expected = BitConverter.ToUInt64(prefix[12..]);
+        var tableLength = BitConverter.ToInt32(prefix[20..]);
+        if (tableLength is <= 0 or > MaxTableLength) throw new InvalidDataException("damaged (its table has no sensible length)");
+
+        var hash = new XxHash3();
+        hash.Append(prefix[20..]);
+        var buffer = ArrayPool<byte>.Shared.Rent(1 << 20);
+        byte[] table = new byte[tableLength];
+        try
+        {
+            stream.ReadExactly(table);
+            hash.Append(table);
+            int read;
+            while ((read = stream.Read(buffer, 0, buffer.Length)) > 0) hash.Append(buffer.AsSpan(0, read));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+        if (hash.GetCurrentHashAsUInt64() != expected) throw new InvalidDataException("damaged or cut short (its hash does not match)");
+
+        using var reader = new BinaryReader(new MemoryStream(table), Encoding.UTF8);
+        if (reader.ReadString() != ContentVersion.Id) throw new InvalidDataException("holds other content");
+        var atlases = new AtlasEntry[reader.ReadInt32()];
+        for (var i = 0; i < atlases.Length; i++)
+        {
+            var (name, width, height, offset) = (reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt64());
+            var sprites = new SpriteEntry[reader.ReadInt32()];
+            for (var s = 0; s < sprites.Length; s++)
+                sprites[s] = new SpriteEntry(reader.ReadString(), ReadRect(reader), new Vector2(reader.ReadSingle(), reader.ReadSingle()),
+                    new Vector4(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()),
+                    reader.ReadBoolean() ? ReadRect(reader) : null);
+            atlases[i] = new AtlasEntry(name, width, height, offset, sprites);
+            if (width is <= 0 or > 8192 || height is <= 0 or > 8192 || offset < 0 || offset + 4L * width * height > stream.Length)
+                throw new InvalidDataException($"damaged (atlas {name} lies outside the file)");
+        }
+        var clips = new ClipEntry[reader.ReadInt32()];
+        for (var i = 0; i < clips.Length; i++)
+        {
+            clips[i] = new ClipEntry(reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt64(), reader.ReadInt32());
+            if (clips[i].Offset < 0 || clips[i].SampleCount < 0 || clips[i].Offset + 2L * clips[i].SampleCount > stream.Length)
+                throw new InvalidDataException($"damaged (clip {clips[i].Name} lies outside the file)");
+        }
+        return (atlases, clips);
+    }
+
+    private static Rect ReadRect(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+
+    private static AudioClip ReadClip(FileStream stream, ClipEntry entry)
+    {
+        var samples = new short[entry.SampleCount];
+        RandomAccess.Read(stream.SafeFileHandle, MemoryMarshal.AsBytes(samples.AsSpan()), entry.Offset);
+        return new AudioClip(entry.Name, samples, entry.SampleRate, entry.Channels);
+    }
+
+    /// <summary>The catalogue over this pack's atlases (textures without pixels) and clips (loaded).</summary>
+    public GameContent ToContent((FontHandle Regular, FontHandle Bold) fonts)
+    {
+        var atlases = _atlases.Select(a =>
+        {
+            var texture = new Texture(a.Name, a.Width, a.Height) { Permanent = true };
+            var sprites = a.Sprites.Select(s => new Sprite(s.Name, texture, s.Rect, s.Pivot) { Border = s.Border }).ToArray();
+            var itemIcons = a.Sprites.Length > 0 && a.Sprites[0].Ink != null;
+            var atlas = new ContentAtlas(texture, sprites, itemIcons);
+            if (itemIcons) atlas.SetInkFrames([.. a.Sprites.Select(s => s.Ink ?? s.Rect)]);
+            return atlas;
+        }).ToArray();
+        return new GameContent(atlases, _clips, fonts.Regular, fonts.Bold);
+    }
+
+    /// <summary>The pixels of each of the content's atlases, mapped from the file, in the pack's order.</summary>
+    public IEnumerable<AtlasPixels> AtlasPixels(GameContent content) =>
+        _atlases.Select(a => (AtlasPixels)new CachedPixels(content.Atlas(a.Name), _file, a.Offset, 4 * a.Width * a.Height)).ToArray();
+
+    /// <summary>
+    /// Writes the pack for this content into <paramref name="folder"/> (a temporary file renamed
+    /// into place, so a reader sees the old file or the new one) and removes the packs of other
+    /// versions. Returns what went wrong, or null.
+    /// </summary>
+    public static string? Write(string folder, IReadOnlyList<ContentAtlas> atlases, IReadOnlyList<byte[]> pixels, IReadOnlyList<AudioClip> clips)
+    {
+        var path = PathIn(folder);
+        var temporary = $"{path}.{Environment.ProcessId}.tmp";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.ReadWrite, FileShare.None))
+                WriteTo(stream, atlases, pixels, clips);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temporary); } catch (Exception) { }
+            return $"could not write {path}: {e.Message}";
+        }
+        foreach (var old in Directory.EnumerateFiles(folder, "content-*.pack"))
+            if (old != path)
+                try { File.Delete(old); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return null;
+    }
+
+    private static void WriteTo(FileStream stream, IReadOnlyList<ContentAtlas> atlases, IReadOnlyList<byte[]> pixels, IReadOnlyList<AudioClip> clips)
+    {
+        // Offsets are known before the table is written: the table's length does not depend on them.
+        var offsets = new long[atlases.Count + clips.Count];
+        var tableLength = Table(atlases, clips, offsets).Length;
+        var at = Align(PrefixLength + tableLength);
+        for (var i = 0; i < atlases.Count; i++) { offsets[i] = at; at = Align(at + pixels[i].Length); }
+        for (var i = 0; i < clips.Count; i++) { offsets[atlases.Count + i] = at; at += 2L * clips[i].Samples.Length; }
+        var table = Table(atlases, clips, offsets);
+
+        var hash = new XxHash3();
+        var lengthField = BitConverter.GetBytes(table.Length);
+        hash.Append(lengthField);
+        hash.Append(table);
+        stream.Position = PrefixLength;
+        stream.Write(table);
+        void Put(ReadOnlySpan<byte> bytes, long offset)
+        {
+            Span<byte> zeros = stackalloc byte[256];
+            zeros.Clear();
+            while (stream.Position < offset)
+            {
+                var gap = zeros[..(int)Math.Min(zeros.Length, offset - stream.Position)];
+                stream.Write(gap);
+                hash.Append(gap);
+            }
+            stream.Write(bytes);
+            hash.Append(bytes);
+        }
+        for (var i = 0; i < atlases.Count; i++) Put(pixels[i], offsets[i]);
+        for (var i = 0; i < clips.Count; i++) Put(MemoryMarshal.AsBytes(clips[i].Samples.AsSpan()), offsets[atlases.Count + i]);
+
+        stream.Position = 0;
+        stream.Write(Encoding.ASCII.GetBytes(Magic));
+        stream.Write(BitConverter.GetBytes(Format));
+        stream.Write(BitConverter.GetBytes(hash.GetCurrentHashAsUInt64()));
+        stream.Write(lengthField);
+    }
+
+    private static byte[] Table(IReadOnlyList<ContentAtlas> atlases, IReadOnlyList<AudioClip> clips, long[] offsets)
+    {
+        var memory = new MemoryStream();
+        using (var w = new BinaryWriter(memory, Encoding.UTF8, leaveOpen: true))
+        {
+            w.Write(ContentVersion.Id);
+            w.Write(atlases.Count);
+            for (var i = 0; i < atlases.Count; i++)
+            {
+                var a = atlases[i];
+                w.Write(a.Texture.Name);
+                w.Write(a.Texture.Width);
+                w.Write(a.Texture.Height);
+                w.Write(offsets[i]);
+                w.Write(a.Sprites.Count);
+                for (var s = 0; s < a.Sprites.Count; s++)
+                {
+                    var sprite = a.Sprites[s];
+                    w.Write(sprite.Name);
+                    WriteRect(w, sprite.TextureRect);
+                    w.Write(sprite.Pivot.X); w.Write(sprite.Pivot.Y);
+                    w.Write(sprite.Border.X); w.Write(sprite.Border.Y); w.Write(sprite.Border.Z); w.Write(sprite.Border.W);
+                    w.Write(a.ItemIcons);
+                    if (a.ItemIcons) WriteRect(w, a.InkFrames[s]);
+                }
+            }
+            w.Write(clips.Count);
+            for (var i = 0; i < clips.Count; i++)
+            {
+                w.Write(clips[i].Name);
+                w.Write(clips[i].SampleRate);
+                w.Write(clips[i].Channels);
+                w.Write(offsets[atlases.Count + i]);
+                w.Write(clips[i].Samples.Length);
+            }
+        }
+        return memory.ToArray();
+    }
+
+    private static void WriteRect(BinaryWriter w, Rect r)
+    {
+        w.Write(r.X); w.Write(r.Y); w.Write(r.Width); w.Write(r.Height);
+    }
+
+    private static long Align(long offset) => (offset + Page - 1) / Page * Page;
+
+    public void Dispose() => _file.Dispose();
+}

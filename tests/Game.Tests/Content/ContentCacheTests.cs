@@ -1,0 +1,117 @@
+using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Content.Loading;
+
+namespace ShoeAtelier.Game.Tests.Content;
+
+/// <summary>
+/// The content cache: a second start reads back exactly what the first one made, and a file that
+/// is damaged, cut short or foreign is never used: the content is made again and the cache mended.
+/// </summary>
+[Collection(ContentCollection.Name)]
+public sealed class ContentCacheTests(ContentFixture fixture) : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "shoe-atelier-cache-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> _log = [];
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    private ContentLoading Begin()
+    {
+        var loading = ContentLoading.Begin(_folder, _log.Add);
+        loading.WaitUntilMade();
+        return loading;
+    }
+
+    private string MakeCache()
+    {
+        using (Begin()) { }
+        return ContentPackPath();
+    }
+
+    private string ContentPackPath() => Assert.Single(Directory.GetFiles(_folder, "content-*.pack"));
+
+    [Fact]
+    public void A_second_start_reads_back_every_pixel_sample_sprite_and_item_icon_the_first_made()
+    {
+        MakeCache();
+        using var loading = Begin();
+        Assert.True(loading.FromCache);
+        Assert.Contains(_log, l => l.StartsWith("content: read from the cache in ", StringComparison.Ordinal));
+
+        var made = fixture.Content;
+        var read = loading.Content;
+        var arrived = 0;
+        while (loading.TryTakeAtlas(out var pixels))
+            using (pixels)
+            {
+                Assert.Null(pixels.Texture.Pixels);
+                Assert.True(made.Atlas(pixels.Texture.Name).Pixels.AsSpan().SequenceEqual(pixels.Span), $"{pixels.Texture.Name} differs");
+                arrived++;
+            }
+        Assert.Equal(made.Atlases.Count, arrived);
+        Assert.Equal("Splash", read.Atlases[0].Name);
+        foreach (var sprite in made.Sprites)
+        {
+            var back = read.Sprite(sprite.Name);
+            Assert.Equal((sprite.Texture!.Name, sprite.TextureRect, sprite.Pivot, sprite.Border), (back.Texture!.Name, back.TextureRect, back.Pivot, back.Border));
+        }
+        foreach (var clip in made.Sounds)
+        {
+            var back = read.Sound(clip.Name);
+            Assert.True(back.IsLoaded);
+            Assert.Equal((clip.SampleRate, clip.Channels), (back.SampleRate, back.Channels));
+            Assert.True(clip.Samples.AsSpan().SequenceEqual(back.Samples), $"{clip.Name} differs");
+        }
+        foreach (var kind in Enum.GetValues<ShoePartKind>())
+            Assert.Equal(made.ItemIcons(kind).Select(s => s.TextureRect), read.ItemIcons(kind).Select(s => s.TextureRect));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> Damages => new()
+    {
+        { "cut short", bytes => bytes[..(bytes.Length - 5000)] },
+        { "one pixel changed", bytes => Flip(bytes, bytes.Length / 2) },
+        { "one table byte changed", bytes => Flip(bytes, 40) },
+        { "not a pack", bytes => "{\"this\": \"is no pack\"}"u8.ToArray() },
+        { "empty", _ => [] },
+    };
+
+    private static byte[] Flip(byte[] bytes, int at)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[at] ^= 0x5A;
+        return copy;
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_cache_is_refused_whole_the_content_made_again_and_the_cache_mended(string damage, Func<byte[], byte[]> spoil)
+    {
+        var path = MakeCache();
+        var good = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, spoil(good));
+        _log.Clear();
+
+        using (var loading = Begin())
+        {
+            Assert.False(loading.FromCache, damage);
+            Assert.Contains(_log, l => l.StartsWith($"content cache {path}: ", StringComparison.Ordinal) && l.EndsWith("; making the content again", StringComparison.Ordinal));
+        }
+        Assert.Equal(good, File.ReadAllBytes(ContentPackPath()));
+        using var mended = Begin();
+        Assert.True(mended.FromCache, damage);
+    }
+
+    [Fact]
+    public void A_pack_of_other_content_is_removed_when_this_content_is_kept()
+    {
+        Directory.CreateDirectory(_folder);
+        var other = Path.Combine(_folder, "content-0000000000000000.pack");
+        File.WriteAllText(other, "older art");
+        var path = MakeCache();
+        Assert.False(File.Exists(other));
+        Assert.True(File.Exists(path));
+    }
+}
