@@ -17,9 +17,12 @@ public static class ShoeLayout
     /// <summary>The line the heel tip and the platform stand on, from the frame's top.</summary>
     public const int GroundY = 292;
 
-    /// <summary>Back to front: later parts are drawn over earlier ones.</summary>
+    /// <summary>
+    /// Back to front: later parts are drawn over earlier ones. The heel comes after the platform,
+    /// whose shank runs up under the arch and ends under the heel's top.
+    /// </summary>
     public static readonly IReadOnlyList<ShoePartKind> DrawOrder =
-        [ShoePartKind.Sock, ShoePartKind.Heel, ShoePartKind.Platform, ShoePartKind.Top, ShoePartKind.Deco];
+        [ShoePartKind.Sock, ShoePartKind.Platform, ShoePartKind.Heel, ShoePartKind.Top, ShoePartKind.Deco];
 
     /// <summary>The part's rectangle in the shoe frame, from the frame's top-left corner.</summary>
     public static Rect PartRect(ShoePartKind kind) => kind switch
@@ -27,7 +30,7 @@ public static class ShoeLayout
         ShoePartKind.Top => new Rect(0, 0, FrameWidth, 276),
         ShoePartKind.Sock => new Rect(0, 0, FrameWidth, 276),
         ShoePartKind.Heel => new Rect(150, 100, 200, 200),
-        ShoePartKind.Platform => new Rect(0, 240, 220, 60),
+        ShoePartKind.Platform => new Rect(0, 110, 300, 190),
         ShoePartKind.Deco => new Rect(74, 158, 96, 96),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
     };

@@ -98,6 +98,64 @@ public sealed class ShoeArtTests(ContentFixture fixture)
         }
     }
 
+    [Fact]
+    public void Under_every_top_the_sole_runs_from_the_platform_to_the_heel_without_a_gap()
+    {
+        // Just below the top's sole strip, all along the arch, there is platform or heel: the
+        // platform is no slab standing apart from the heel, whichever top and heel are chosen.
+        var tops = _content.ShoeParts(ShoePartKind.Top);
+        var heels = _content.ShoeParts(ShoePartKind.Heel);
+        var platforms = _content.ShoeParts(ShoePartKind.Platform);
+        var heelRect = ShoeLayout.PartRect(ShoePartKind.Heel);
+        var platformRect = ShoeLayout.PartRect(ShoePartKind.Platform);
+        foreach (var top in tops)
+            for (var x = ArchFrom; x <= ArchTo; x += 2)
+            {
+                var strip = LowestInk(top, x);
+                for (var n = 0; n < heels.Count; n++)
+                {
+                    var y = strip + 2;
+                    var sole = Math.Max(ContentFixture.Alpha(heels[n], x - (int)heelRect.X, y - (int)heelRect.Y),
+                        ContentFixture.Alpha(platforms[n], x - (int)platformRect.X, y - (int)platformRect.Y));
+                    Assert.True(sole >= Opaque, $"under {top.Name}, {heels[n].Name} and {platforms[n].Name} leave a gap at {x},{y}");
+                }
+            }
+    }
+
+    [Fact]
+    public void A_sock_ends_in_a_round_cuff_rather_than_a_flat_cut()
+    {
+        // The cuff's opening is seen a little from above: its top row is much narrower than the leg.
+        foreach (var sock in _content.ShoeParts(ShoePartKind.Sock))
+        {
+            var top = 0;
+            while (InkWidth(sock, top) == 0) top++;
+            Assert.True(InkWidth(sock, top) < 0.7 * InkWidth(sock, top + 8), $"{sock.Name} is cut flat at row {top}");
+        }
+    }
+
+    /// <summary>Frame columns from the back of the forefoot to the heel seat.</summary>
+    private const int ArchFrom = 150, ArchTo = 300;
+
+    private static int LowestInk(Sprite top, int x)
+    {
+        for (var y = (int)top.TextureRect.Height - 1; y >= 0; y--)
+            if (ContentFixture.Alpha(top, x, y) >= Opaque) return y;
+        throw new Xunit.Sdk.XunitException($"{top.Name} has no sole strip at x {x}");
+    }
+
+    private static int InkWidth(Sprite part, int row)
+    {
+        int left = -1, right = -1;
+        for (var x = 0; x < part.TextureRect.Width; x++)
+            if (ContentFixture.Alpha(part, x, row) >= Opaque)
+            {
+                if (left < 0) left = x;
+                right = x;
+            }
+        return left < 0 ? 0 : right - left + 1;
+    }
+
     [Theory]
     [MemberData(nameof(Kinds))]
     public void No_two_parts_of_a_kind_look_alike(ShoePartKind kind)

@@ -4,15 +4,27 @@ using static ShoeAtelier.Game.Content.Art.PartPainter;
 namespace ShoeAtelier.Game.Content.Art;
 
 /// <summary>
-/// The twelve platforms under the forefoot, from y 261 to the ground. Platform N carries the
-/// same surface marks and edge profile as heel N, so a pair reads as one sole.
+/// The twelve platforms under the forefoot, from y 261 to the ground, each running on as the
+/// shank under the arch up to the heel seat, so platform, sole and heel read as one piece under
+/// any top. Platform N carries the same surface marks and edge profile as heel N, so a pair
+/// reads as one sole.
 /// </summary>
 internal static class PlatformArt
 {
-    private const string Rounded = "M20,261 L150,261 C160,261 168,274 172,292 L22,292 C10,292 4,284 4,276 C4,268 10,261 20,261 Z";
-    private const string Square = "M12,261 L150,261 C160,261 168,274 172,292 L8,292 L8,265 Z";
-    private const string Slanted = "M10,261 L150,261 C160,261 168,274 172,292 L26,292 Z";
-    private const string FlaredFoot = "M20,261 L150,261 C160,261 170,274 176,292 L6,292 C2,292 2,286 6,282 C12,276 12,266 20,261 Z";
+    /// <summary>
+    /// From the back of the forefoot along the arch, hidden under the top's sole strip, to the heel
+    /// seat (where the heel, drawn over it, takes over), then back down under the arch and the
+    /// platform's curved back face to the ground.
+    /// </summary>
+    private const string ShankAndBack =
+        "L150,261 C196,261 232,137 272,123 L296,120 L296,128 C280,134 266,140 258,148 C246,160 238,174 230,188 " +
+        "C222,202 216,212 210,222 C202,236 196,246 192,254 C186,268 180,280 178,292";
+
+    private const string Rounded = "M20,261 " + ShankAndBack + " L22,292 C10,292 4,284 4,276 C4,268 10,261 20,261 Z";
+    private const string Square = "M12,261 " + ShankAndBack + " L8,292 L8,265 Z";
+    private const string Slanted = "M10,261 " + ShankAndBack + " L26,292 Z";
+    private const string FlaredFoot = "M20,261 " + ShankAndBack + " L6,292 C2,292 2,286 6,282 C12,276 12,266 20,261 Z";
+    // The wedge heels fill the arch themselves, from this platform's back to the heel seat.
     private const string WedgeFront = "M16,261 L150,261 L170,292 L14,292 C6,292 4,286 4,278 C4,268 8,261 16,261 Z";
 
     public static IReadOnlyList<SpriteDrawing> Drawings() => ShoePartDrawing.Numbered(ShoePartKind.Platform,
@@ -60,7 +72,13 @@ internal static class PlatformArt
         Within(c, p, () => Stitch(c, "M10,284 L190,284"));
     }
 
-    private static void Flared(SKCanvas c) => Shape(c, FlaredFoot);
+    /// <summary>The flare's lip along the ground, as the flared heel spreads at its foot.</summary>
+    private static void Flared(SKCanvas c)
+    {
+        using var p = Path(FlaredFoot);
+        Shape(c, p);
+        Within(c, p, () => Flat(c, "M0,286 L300,286 L300,300 L0,300 Z", Grey(0xBC)));
+    }
 
     private static void Stacked(SKCanvas c)
     {

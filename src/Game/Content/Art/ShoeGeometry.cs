@@ -21,9 +21,14 @@ internal static class ShoeGeometry
     public const string SoleStrip =
         "M16,264 L150,264 C196,264 232,140 272,126 L340,122 L340,114 L270,118 C226,132 190,256 150,256 L16,256 C8,256 8,264 16,264 Z";
 
-    /// <summary>A foot on tiptoe with its lower leg: what a sock covers and straps wrap around.</summary>
+    /// <summary>
+    /// A foot on tiptoe with its lower leg: what a sock covers and straps wrap around. The shin
+    /// rises out of the instep in one curve; behind, the heel's bump, the hollow of the Achilles
+    /// tendon and the start of the calf. It stays inside every boot's shaft.
+    /// </summary>
     public const string Foot =
-        "M12,254 C2,246 8,232 26,228 C84,212 150,170 198,118 C214,98 220,76 220,-4 L318,-4 C318,40 322,62 336,90 C344,104 344,116 336,120 L272,122 C230,134 196,258 150,258 L18,258 Z";
+        "M12,254 C2,246 8,232 26,228 C84,212 150,170 196,120 C210,104 216,86 218,66 C220,44 219,20 217,-4 " +
+        "L321,-4 C322,18 321,38 317,54 C314,68 322,84 336,96 C346,106 344,118 336,121 L272,122 C230,134 196,258 150,258 L18,258 Z";
 
     /// <summary>A closed pump: toe box, vamp up to the throat, topline back to the heel counter.</summary>
     public const string Pump =
@@ -53,9 +58,7 @@ internal static class ShoeGeometry
     public static SKPath FootBelow(float top)
     {
         using var foot = PartPainter.Path(Foot);
-        using var band = new SKPath();
-        band.AddRect(new SKRect(-20, top, 380, 320));
-        return Combine(foot, band, SKPathOp.Intersect);
+        return Band(foot, top, 320);
     }
 
     /// <summary><paramref name="shape"/> cut to the horizontal band between two heights.</summary>
