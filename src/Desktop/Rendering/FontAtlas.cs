@@ -15,8 +15,11 @@ public sealed unsafe class FontAtlas : IDisposable
     /// <summary>Rasterising size in pixels: large enough for a title on a dense screen, downscaled with bilinear filtering.</summary>
     public const int PixelSize = 64;
 
-    /// <summary>Empty pixels around each glyph in the atlas, so bilinear filtering never bleeds in a neighbour.</summary>
-    const int Padding = 4;
+    /// <summary>
+    /// Empty pixels around each glyph in the atlas, so filtering never bleeds in a neighbour, down
+    /// to the mipmap level an eighth of the size.
+    /// </summary>
+    const int Padding = 8;
 
     readonly Dictionary<int, float> advances = [];   // a negative advance marks a codepoint the font lacks
     readonly Dictionary<int, int> glyphIndex = [];
@@ -120,7 +123,11 @@ public sealed unsafe class FontAtlas : IDisposable
         Texture2D newTexture;
         fixed (byte* p = pixels)
             newTexture = Raylib.LoadTextureFromImage(new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha });
-        Raylib.SetTextureFilter(newTexture, TextureFilter.Bilinear);
+        // Small windows draw text at a fifth of the rasterising size and less; sampling the full
+        // size there skips most of each glyph's pixels and the strokes break up. Mipmaps give
+        // every size a picture made for it.
+        Raylib.GenTextureMipmaps(ref newTexture);
+        Raylib.SetTextureFilter(newTexture, TextureFilter.Trilinear);
         ReleaseTexture();
         texture = newTexture;
         recs = layout;
