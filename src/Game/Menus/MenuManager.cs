@@ -1,6 +1,4 @@
 using ShoeAtelier.Game.Core;
-using ShoeAtelier.Game.Scenes.Shared;
-using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Input;
@@ -9,14 +7,28 @@ namespace ShoeAtelier.Game.Menus;
 
 /// <summary>
 /// Drives the interface of the main menu and of the gameplay scene from the object "Canvas": what
-/// each scene does when it starts, the menus it opens, scene loading and the back key.
+/// each scene does when it starts, its menus and pop-ups, scene loading and the back key. One
+/// concern per file: the start of each scene (Launch, ModeEntry), panels, pop-ups, the back key, loading.
+/// It starts after the scene's other behaviours (<see cref="StartOrder"/>), so the state its start
+/// reads, such as the tutorials' flags, is already loaded from the store.
 /// </summary>
+[ExecutionOrder(StartOrder)]
 public sealed partial class MenuManager : Behaviour
 {
+    public const int StartOrder = 100;
+    public const string ObjectName = "Canvas";
+    public const string MenusHolder = "Menus";
+    public const string MenuDesign = "MenuDesign_1";
+    public const string MenuDream = "MenuDream_1";
+    public const string MenuDreamSecond = "MenuDream_2";
+    public const string MenuPreview = "MenuPreview";
     public const string IdleTransitionState = "IdleTransition";
 
     // set by the scene builder
     public GameObject[] disabledObjects = Array.Empty<GameObject>();
+    public GameObject? ratePopUp;
+    public GameObject? menuPreview;
+    public GameObject? popUpsHolder;
     public Animator? transition;
 
     private static readonly string[] KeysStartingAtZero =
@@ -34,6 +46,7 @@ public sealed partial class MenuManager : Behaviour
             hidden.SetActive(false);
             Log.Write($"disabled {hidden.name}");
         }
+        PrepareLockedItems();
         var store = engine.Preferences;
         foreach (var key in KeysStartingAtZero)
             if (!store.HasKey(key)) store.SetInt(key, 0);
@@ -41,56 +54,12 @@ public sealed partial class MenuManager : Behaviour
         if (SceneName == GameSceneNames.GameplayScene) EnterPlayMode();
     }
 
-    private void EnterMainScene()
-    {
-        var sound = SoundManager.Instance;
-        sound?.ForceStop_GameplayMusic();
-        sound?.Play_MenuMusic();
-        GlobalVariables.mainSceneLoadCount++;
-        GlobalVariables.gameMode = "";
-        if (GlobalVariables.mainSceneLoadCount == 0)
-        {
-            transition?.Play(IdleTransitionState);
-            // The first menu of a launch is where the launch counter and the seeded keys reach the disk.
-            engine.Preferences.Save();
-        }
-    }
-
-    private void EnterPlayMode()
-    {
-        var sound = SoundManager.Instance;
-        sound?.Stop_MenuMusic();
-        sound?.Play_GameplayMusic();
-        var mode = GlobalVariables.gameMode;
-        var modeMenu = string.IsNullOrEmpty(mode) ? null : transform.Find(SharedScenePaths.Menus + "/" + mode);
-        if (modeMenu is null) Log.Write($"No mode menu \"{mode}\" under \"{gameObject.GetPath()}/Menus\"; the scene opens without a mode menu");
-        else ShowMenu(modeMenu.gameObject);
-    }
-
-    /// <summary>Sets the play mode the gameplay scene opens: "MenuDesign_1" or "MenuDream_1".</summary>
-    public void GameModeUpdate(string menuName)
-    {
-        GlobalVariables.gameMode = menuName;
-        Log.Write($"Game mode je: {menuName}");
-    }
-
-    /// <summary>Shows a menu; item-list holders ("Scroll" in the name) answer with a click.</summary>
-    public void ShowMenu(GameObject menu)
-    {
-        if (menu.name.Contains("Scroll", StringComparison.Ordinal)) SoundManager.Instance?.Play_ButtonClick();
-        menu.SetActive(true);
-        menu.GetComponent<Animator>()?.SetBool(PanelMotion.IsOpen, true);
-    }
+    /// <summary>Reads the saved locked-items string before anything is locked; the item locks fill this in.</summary>
+    partial void PrepareLockedItems();
 
     protected override void Update()
     {
-        if (!engine.Input.GetKeyDown(KeyCode.Escape)) return;
-        if (SceneName == GameSceneNames.MainScene)
-        {
-            engine.Preferences.Save();
-            engine.Application.Quit();
-        }
-        else engine.Scenes.LoadScene(GameSceneNames.MainScene);
-        Log.Write("Exit");
+        if (engine.Input.GetKeyDown(KeyCode.Escape)) AnswerBackKey();
+        HideClosedPopUps();
     }
 }

@@ -1,0 +1,61 @@
+using ShoeAtelier.Game.Core;
+
+namespace ShoeAtelier.Game.Menus;
+
+/// <summary>
+/// The phone's back key: it answers the pop-up on top first (the last active child of the
+/// holder, also while it closes), then the dream preview, then leaves the scene: the main menu
+/// saves and quits, everything else goes back to the main menu.
+/// </summary>
+public sealed partial class MenuManager
+{
+    public const string BackKeyLine = "Exit";
+
+    private void AnswerBackKey()
+    {
+        if (!AnswerTopPopUp()) LeaveByBackKey();
+        Log.Write(BackKeyLine);
+    }
+
+    /// <summary>The dialog says no, the message closes, any other pop-up takes its exit button.</summary>
+    private bool AnswerTopPopUp()
+    {
+        var holder = PopUpsHolder.transform;
+        for (int i = holder.childCount - 1; i >= 0; i--)
+        {
+            var popUp = holder.GetChild(i).gameObject;
+            if (!popUp.activeInHierarchy) continue;
+            switch (popUp.name)
+            {
+                case PopUpPaths.Dialog: Click(popUp, PopUpPaths.DialogNoButton); break;
+                case PopUpPaths.Message: ClosePopUpMenu(popUp); break;
+                default: Click(popUp, PopUpPaths.ExitButton); break;
+            }
+            return true;
+        }
+        return false;
+    }
+
+    private void LeaveByBackKey()
+    {
+        if (SceneName == GameSceneNames.MainScene)
+        {
+            engine.Preferences.Save();
+            engine.Application.Quit();
+            return;
+        }
+        if (SceneName == GameSceneNames.GameplayScene && menuPreview is not null && menuPreview.activeInHierarchy
+            && IsActiveMenu(MenuDreamSecond) && DreamTutorialCompleted)
+        {
+            // The preview was opened over the rebuild: back returns to it.
+            CloseMenu(menuPreview);
+            return;
+        }
+        engine.Scenes.LoadScene(GameSceneNames.MainScene);
+    }
+
+    private bool IsActiveMenu(string name) => transform.Find(MenusHolder)?.Find(name)?.gameObject.activeInHierarchy == true;
+
+    // The tutorial keeps its completion in the store the moment it ends, so the store is the flag's source.
+    private bool DreamTutorialCompleted => engine.Preferences.GetInt(PreferenceKeys.DreamTutorialCompleted) == 1;
+}
