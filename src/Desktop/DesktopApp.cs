@@ -3,6 +3,7 @@ using Raylib_cs;
 using ShoeAtelier.Desktop.CommandLine;
 using ShoeAtelier.Desktop.Input;
 using ShoeAtelier.Desktop.Rendering;
+using ShoeAtelier.Desktop.Scripting;
 using ShoeAtelier.Desktop.Sound;
 using ShoeAtelier.Desktop.Windowing;
 using ShoeAtelier.Game.DevTools.Sampler;
@@ -30,10 +31,17 @@ public sealed class DesktopApp
     static readonly Color BarColour = new(0x2A, 0x1A, 0x30, 0xFF);
 
     readonly DesktopSettings settings;
-    readonly Log log = new();
+    readonly Log log;
+    readonly ScriptLogSink? scriptLog;
     volatile bool terminateRequested;
 
-    DesktopApp(DesktopSettings settings) => this.settings = settings;
+    DesktopApp(DesktopSettings settings)
+    {
+        this.settings = settings;
+        // Only a scripted run keeps its log lines, for the script's log expectations.
+        if (settings.Script != null) scriptLog = new ScriptLogSink(new StandardErrorSink());
+        log = scriptLog != null ? new Log(scriptLog) : new Log();
+    }
 
     public static int Run(DesktopSettings settings) => new DesktopApp(settings).Run();
 
@@ -60,6 +68,9 @@ public sealed class DesktopApp
         var input = engine.Input;
         if (settings.Sampler) SamplerScene.Start(engine, content);
         else GameScenes.Start(engine, new GameSetup(content, settings.Market));
+        var script = settings.Script is { } commands
+            ? new ScriptRunner(commands, engine, scriptLog!, file => WriteScreenshot(file, ui.DrawList, target))
+            : null;
 
         int frame = 0;
         while (!window.CloseRequested && !terminateRequested && !application.QuitRequested)
@@ -71,6 +82,18 @@ public sealed class DesktopApp
             }
             var snapshot = RaylibInput.Read(window.Viewport, out bool toggleFullscreen);
             if (toggleFullscreen) window.ToggleFullscreen();
+            if (script != null)
+            {
+                var step = script.NextFrame(out var scripted);
+                if (step == ScriptStep.Running) snapshot = scripted;
+                else if (step == ScriptStep.Ended) script = null;
+                else
+                {
+                    log.Write(script.Failure!);
+                    engine.Quit();
+                    return ScriptRunner.FailedExitCode;
+                }
+            }
             input.Submit(snapshot);
             application.SetScreenSize(window.Width, window.Height);
             ui.SetWindowSize(window.Width, window.Height);
@@ -84,7 +107,7 @@ public sealed class DesktopApp
 
             if (++frame == 1) log.Write($"{ReadyLine}: window {window.Width}x{window.Height}, canvas scale {window.Viewport.Scale:0.###}");
             if (frame != settings.Frames) continue;
-            if (settings.ScreenshotPath != null && !WriteScreenshot(settings.ScreenshotPath, ui.DrawList, target))
+            if (settings.ScreenshotPath != null && WriteScreenshot(settings.ScreenshotPath, ui.DrawList, target) != null)
             {
                 engine.Quit();
                 return 1;
@@ -102,12 +125,13 @@ public sealed class DesktopApp
         target.EndFrame();
     }
 
-    bool WriteScreenshot(string path, DrawList list, RaylibDrawTarget target)
+    /// <summary>Writes the canvas as a PNG; returns null on success, otherwise what went wrong (also logged).</summary>
+    string? WriteScreenshot(string path, DrawList list, RaylibDrawTarget target)
     {
         var error = CanvasScreenshot.Write(path, viewport => DrawFrame(list, viewport, target));
         if (error == null) log.Write($"desktop: screenshot written to {LogText.QuoteIfNeeded(Path.GetFullPath(path))}");
         else log.Write($"desktop: {error}");
-        return error == null;
+        return error;
     }
 
     void OnSignal(PosixSignalContext context)

@@ -1,5 +1,6 @@
 using ShoeAtelier.Desktop.HostStandIn;
 using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Desktop.Scripting;
 
 namespace ShoeAtelier.Desktop.CommandLine;
 
@@ -22,6 +23,9 @@ public sealed class DesktopSettings
     public int? Frames { get; set; }
 
     public bool ShowHelp { get; set; }
+
+    /// <summary>Commands to play into the game, checked before the window opens.</summary>
+    public IReadOnlyList<ScriptCommand>? Script { get; set; }
 
     /// <summary>Open the widget sampler instead of the game's first scene.</summary>
     public bool Sampler { get; set; }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using ShoeAtelier.Desktop.HostStandIn;
 using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Desktop.Scripting;
 using ShoeAtelier.Platform.Logging;
 
 namespace ShoeAtelier.Desktop.CommandLine;
@@ -28,6 +29,8 @@ public static class OptionTable
             (s, _) => s.Sampler = true),
         new("--market", "EN|CN|APP", "market the build is for: EN abroad (default), CN or APP domestic",
             (s, v) => s.Market = ParseMarket(v)),
+        new("--script", "FILE|-", "play the commands of FILE (- reads standard input) into the game; the README lists them",
+            (s, v) => s.Script = ScriptFile.Load(v)),
         .. HostStandInOptions.All,
         new("--help", null, "show this help and exit", (s, _) => s.ShowHelp = true),
     ];

@@ -78,6 +78,9 @@ public sealed class PreferenceStore : IDisposable
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Whether the key holds text (false for an integer or a missing key).</summary>
+    public bool IsText(string key) => values.TryGetValue(key, out var value) && value.IsText;
+
     public void DeleteKey(string key) => values.Remove(key);
 
     public void DeleteAll() => values.Clear();

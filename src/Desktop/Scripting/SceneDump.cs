@@ -1,0 +1,55 @@
+using System.Text.Json;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.UI;
+
+namespace ShoeAtelier.Desktop.Scripting;
+
+/// <summary>
+/// The open scenes' objects as JSON, depth first: each object's path, whether it is active in the
+/// hierarchy, its rectangle on the canvas (x, y of the lower-left corner, y up, and its size), its
+/// text when it is a label, and whether a button on it would take a tap.
+/// </summary>
+public static class SceneDump
+{
+    public static void Write(Engine engine, string file)
+    {
+        using var stream = File.Create(file);
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteStartArray("scenes");
+        foreach (var scene in ScenePath.OpenScenes(engine))
+        {
+            json.WriteStartObject();
+            json.WriteString("name", scene.name);
+            json.WriteStartArray("objects");
+            foreach (var root in scene.GetRootGameObjects()) WriteTree(json, root);
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    static void WriteTree(Utf8JsonWriter json, GameObject go)
+    {
+        if (go.isDestroyed) return;
+        json.WriteStartObject();
+        json.WriteString("path", go.GetPath());
+        json.WriteBoolean("active", go.activeInHierarchy);
+        if (go.transform is RectTransform rect)
+        {
+            var r = rect.worldRect;
+            json.WriteStartObject("rect");
+            json.WriteNumber("x", r.X);
+            json.WriteNumber("y", r.Y);
+            json.WriteNumber("width", r.Width);
+            json.WriteNumber("height", r.Height);
+            json.WriteEndObject();
+        }
+        if (go.GetComponent<Text>() is { } label) json.WriteString("text", label.text);
+        if (go.GetComponent<Button>() is { } button) json.WriteBoolean("interactable", button.IsInteractable());
+        json.WriteEndObject();
+        var t = go.transform;
+        for (int i = 0; i < t.childCount; i++) WriteTree(json, t.GetChild(i).gameObject);
+    }
+}

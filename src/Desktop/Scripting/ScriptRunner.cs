@@ -1,0 +1,213 @@
+using System.Globalization;
+using System.Numerics;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Input;
+using ShoeAtelier.Platform.UI;
+
+namespace ShoeAtelier.Desktop.Scripting;
+
+public enum ScriptStep
+{
+    /// <summary>The script gives this frame's input.</summary>
+    Running,
+
+    /// <summary>Every command ran; the player's own input comes back.</summary>
+    Ended,
+
+    /// <summary>A command failed; <see cref="ScriptRunner.Failure"/> says how.</summary>
+    Failed,
+}
+
+/// <summary>
+/// Plays a script into the running game, one frame at a time, before each frame: pointer and
+/// back key go in as the frame's input snapshot, the same way the mouse does, so whatever covers
+/// or disables a button stops a scripted tap too. Commands that need an object wait for it to be
+/// active, and expectations wait for what they expect, each for up to
+/// <see cref="PatienceSeconds"/> of the game's real time; then the command fails.
+/// </summary>
+public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine engine, IScriptLog log, Func<string, string?> writeShot)
+{
+    public const double PatienceSeconds = 5;
+
+    /// <summary>The process's exit code after a failed command (2 is a bad command line, a bad script among them).</summary>
+    public const int FailedExitCode = 3;
+
+    /// <summary>Frames a drag takes from press to release, moving evenly.</summary>
+    public const int DragFrames = 12;
+
+    IEnumerator<InputSnapshot>? current;
+    ScriptCommand? command;
+    int next;
+    int logCursor;
+    Vector2 pointer;
+
+    /// <summary>The one line that says which command failed and what it found.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Called before each frame; with <see cref="ScriptStep.Running"/>, <paramref name="input"/> is that frame's input.</summary>
+    public ScriptStep NextFrame(out InputSnapshot input)
+    {
+        input = Idle;
+        while (Failure is null)
+        {
+            if (current is null)
+            {
+                if (next >= commands.Count) return ScriptStep.Ended;
+                command = commands[next++];
+                current = Run(command).GetEnumerator();
+            }
+            if (current.MoveNext())
+            {
+                if (Failure is not null) break;
+                input = current.Current;
+                return ScriptStep.Running;
+            }
+            current = null;
+        }
+        return ScriptStep.Failed;
+    }
+
+    InputSnapshot Idle => new() { PointerPosition = pointer };
+
+    double Now => engine.Time.realtimeSinceStartup;
+
+    IEnumerable<InputSnapshot> Run(ScriptCommand c) => c switch
+    {
+        TapCommand tap => Tap(tap.Path),
+        DragCommand drag => Drag(drag.Path, new Vector2(drag.Dx, drag.Dy)),
+        WheelCommand wheel => Wheel(wheel.Path, wheel.Notches),
+        BackCommand => Back(),
+        WaitCommand wait => Wait(wait.Seconds),
+        FramesCommand frames => Frames(frames.Count),
+        ExpectActiveCommand e => Until(() => ActiveState(e.Path) == (e.Active ? "active" : "inactive"), () => $"found {ActiveState(e.Path)}"),
+        ExpectTextCommand e => Until(() => LabelText(e.Path) == e.Text, () => LabelText(e.Path) is { } t ? $"found \"{Escape(t)}\"" : "found no label there"),
+        ExpectLogCommand e => Until(() => log.Find(e.Text, ref logCursor), () => "found no such log line"),
+        ExpectPrefCommand e => Until(() => Preference(e.Key) == e.Value, () => Preference(e.Key) is { } v ? $"found \"{Escape(v)}\"" : "found no such key"),
+        ShotCommand shot => Do(() => writeShot(shot.File)),
+        DumpCommand dump => Do(() => WriteDump(dump.File)),
+        QuitCommand => Do(() => { engine.Application.Quit(); return null; }),
+        _ => throw new ArgumentOutOfRangeException(nameof(c), c, "no such script command"),
+    };
+
+    IEnumerable<InputSnapshot> Tap(string path)
+    {
+        Vector2 centre = default;
+        foreach (var frame in Until(() => CentreOf(path, out centre), () => Untappable(path))) yield return frame;
+        pointer = centre;
+        yield return new InputSnapshot { PointerPosition = centre, PointerPressed = true, PointerHeld = true };
+        yield return new InputSnapshot { PointerPosition = centre, PointerHeld = true };
+        yield return new InputSnapshot { PointerPosition = centre, PointerReleased = true };
+    }
+
+    IEnumerable<InputSnapshot> Drag(string path, Vector2 by)
+    {
+        Vector2 from = default;
+        foreach (var frame in Until(() => CentreOf(path, out from), () => Untappable(path))) yield return frame;
+        yield return new InputSnapshot { PointerPosition = from, PointerPressed = true, PointerHeld = true };
+        for (int i = 1; i <= DragFrames; i++)
+            yield return new InputSnapshot { PointerPosition = from + by * (i / (float)DragFrames), PointerHeld = true };
+        pointer = from + by;
+        yield return new InputSnapshot { PointerPosition = pointer, PointerReleased = true };
+    }
+
+    IEnumerable<InputSnapshot> Wheel(string path, float notches)
+    {
+        Vector2 at = default;
+        foreach (var frame in Until(() => CentreOf(path, out at), () => Untappable(path))) yield return frame;
+        pointer = at;
+        yield return new InputSnapshot { PointerPosition = at, Wheel = new Vector2(0f, notches) };
+    }
+
+    IEnumerable<InputSnapshot> Back()
+    {
+        yield return new InputSnapshot { PointerPosition = pointer, BackPressed = true };
+    }
+
+    IEnumerable<InputSnapshot> Wait(double seconds)
+    {
+        double end = Now + seconds;
+        while (Now + 1e-9 < end) yield return Idle;
+    }
+
+    IEnumerable<InputSnapshot> Frames(int count)
+    {
+        for (int i = 0; i < count; i++) yield return Idle;
+    }
+
+    /// <summary>Idle frames until the condition holds; past the patience, the command fails with what <paramref name="found"/> says.</summary>
+    IEnumerable<InputSnapshot> Until(Func<bool> condition, Func<string> found)
+    {
+        double giveUp = Now + PatienceSeconds;
+        while (!condition())
+        {
+            if (Now >= giveUp)
+            {
+                Fail(found());
+                yield return Idle;
+                yield break;
+            }
+            yield return Idle;
+        }
+    }
+
+    /// <summary>Runs a command that takes no frame; a non-null result is its failure.</summary>
+    IEnumerable<InputSnapshot> Do(Func<string?> action)
+    {
+        var error = action();
+        if (error is null) yield break;
+        Fail(error);
+        yield return Idle;
+    }
+
+    void Fail(string what) => Failure = $"script line {command!.Line}: {command.Source}: {what}";
+
+    bool CentreOf(string path, out Vector2 centre)
+    {
+        centre = default;
+        var target = ScenePath.Resolve(engine, path);
+        if (target is null || !target.activeInHierarchy || target.transform is not RectTransform rect) return false;
+        var r = rect.worldRect;
+        centre = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+        return true;
+    }
+
+    string ActiveState(string path)
+    {
+        var target = ScenePath.Resolve(engine, path);
+        if (target is null) return ScenePath.IsAnyDepth(path) ? "inactive" : "no such object";
+        if (!target.activeInHierarchy) return "inactive";
+        return "active";
+    }
+
+    /// <summary>Why there is nothing to put the pointer on at <paramref name="path"/>.</summary>
+    string Untappable(string path) => ActiveState(path) is "active" ? "found it without a rectangle on the canvas" : $"found {ActiveState(path)}";
+
+    /// <summary>The object's own label, or else the first active label below it (a button's caption).</summary>
+    string? LabelText(string path)
+    {
+        var target = ScenePath.Resolve(engine, path);
+        return (target?.GetComponent<Text>() ?? target?.GetComponentInChildren<Text>())?.text;
+    }
+
+    string? Preference(string key)
+    {
+        var store = engine.Preferences;
+        if (!store.HasKey(key)) return null;
+        return store.IsText(key) ? store.GetString(key) : store.GetInt(key).ToString(CultureInfo.InvariantCulture);
+    }
+
+    string? WriteDump(string file)
+    {
+        try
+        {
+            SceneDump.Write(engine, file);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"dump not written: {e.Message}";
+        }
+    }
+
+    static string Escape(string text) => text.Replace("\\", "\\\\").Replace("\n", "\\n");
+}

@@ -1,0 +1,85 @@
+using ShoeAtelier.Desktop.CommandLine;
+using ShoeAtelier.Desktop.Scripting;
+
+namespace ShoeAtelier.Desktop.Tests.Scripting;
+
+public class ScriptParserTests
+{
+    [Fact]
+    public void Every_command_reads_into_its_record_with_its_line_number()
+    {
+        var commands = ScriptParser.Parse("""
+            # open the design mode and come back
+            tap Canvas/Menus/MenuMain/AnimationHolder/ButtonDesign
+
+            drag **/ScrollView -120 0.5
+            wheel **/ScrollView -2
+            back
+            wait 0.25
+            frames 3
+            expect Canvas/PopUps/PopUpRate inactive
+            expect-text **/TextHeader Not enough coins!! \n twice
+            expect-log Scene MainScene opened
+            expect-pref alreadyRated 1
+            shot rate.png
+            dump scene.json
+            quit
+            """);
+
+        Assert.Equal(
+        [
+            new TapCommand(2, "tap Canvas/Menus/MenuMain/AnimationHolder/ButtonDesign", "Canvas/Menus/MenuMain/AnimationHolder/ButtonDesign"),
+            new DragCommand(4, "drag **/ScrollView -120 0.5", "**/ScrollView", -120f, 0.5f),
+            new WheelCommand(5, "wheel **/ScrollView -2", "**/ScrollView", -2f),
+            new BackCommand(6, "back"),
+            new WaitCommand(7, "wait 0.25", 0.25),
+            new FramesCommand(8, "frames 3", 3),
+            new ExpectActiveCommand(9, "expect Canvas/PopUps/PopUpRate inactive", "Canvas/PopUps/PopUpRate", false),
+            new ExpectTextCommand(10, @"expect-text **/TextHeader Not enough coins!! \n twice", "**/TextHeader", "Not enough coins!! \n twice"),
+            new ExpectLogCommand(11, "expect-log Scene MainScene opened", "Scene MainScene opened"),
+            new ExpectPrefCommand(12, "expect-pref alreadyRated 1", "alreadyRated", "1"),
+            new ShotCommand(13, "shot rate.png", "rate.png"),
+            new DumpCommand(14, "dump scene.json", "scene.json"),
+            new QuitCommand(15, "quit"),
+        ], commands);
+    }
+
+    [Theory]
+    [InlineData("tapp X", "line 1: unknown command \"tapp\" (commands: tap, drag,")]
+    [InlineData("tap", "line 1: expected: tap PATH")]
+    [InlineData("tap A B", "line 1: expected: tap PATH")]
+    [InlineData("tap Canvas//Menus", "line 1: \"Canvas//Menus\" is not a path")]
+    [InlineData("tap **/Menus/ButtonBack", "line 1: \"**/Menus/ButtonBack\": after **/ comes one object name")]
+    [InlineData("drag X 10", "line 1: expected: drag PATH DX DY")]
+    [InlineData("wheel X up", "line 1: wheel: \"up\" is not a number")]
+    [InlineData("wait -1", "line 1: wait: -1 must be at least 0")]
+    [InlineData("frames 0", "line 1: frames: \"0\" is not a whole number of at least 1")]
+    [InlineData("expect X shown", "line 1: expected: expect PATH active|inactive")]
+    [InlineData("expect-log", "line 1: expected: expect-log TEXT")]
+    [InlineData("back now", "line 1: back takes nothing after it")]
+    [InlineData("shot picture.jpg", "line 1: picture.jpg: the name must end in .png")]
+    [InlineData("dump /no/such/folder/objects.json", "line 1: /no/such/folder/objects.json: folder /no/such/folder does not exist")]
+    public void A_malformed_line_is_named_with_what_was_expected(string line, string message)
+    {
+        var e = Assert.Throws<ScriptSyntaxException>(() => ScriptParser.Parse(line));
+        Assert.StartsWith(message, e.Message);
+    }
+
+    [Fact]
+    public void The_command_line_reports_a_bad_script_or_an_unreadable_file_as_a_refusal()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"script-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(file, "tap Canvas\n\nfly away\n");
+        try
+        {
+            var (settings, error) = CommandLineParser.Parse(["--script", file], OptionTable.All);
+            Assert.Null(settings);
+            Assert.Equal($"--script {file}: line 3: unknown command \"fly\" (commands: {string.Join(", ", ScriptParser.Commands)})", error);
+        }
+        finally { File.Delete(file); }
+
+        var (_, missing) = CommandLineParser.Parse(["--script", file], OptionTable.All);
+        Assert.StartsWith($"--script {file}: cannot read it: ", missing);
+        Assert.Equal([new QuitCommand(1, "quit")], ScriptFile.Load("-", () => new StringReader("quit\n")));
+    }
+}
