@@ -1,6 +1,7 @@
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Gameplay.Locks;
+using ShoeAtelier.Game.Gameplay.Rate;
 using ShoeAtelier.Game.Gameplay.Tutorials;
 using ShoeAtelier.Game.Gameplay.Wallet;
 using ShoeAtelier.Game.Localisation;
@@ -27,5 +28,6 @@ internal static class GameStatics
         guoneishow.ResetForTests();
         FileManager.ResetForTests();
         Native_Selfad.ResetForTests();
+        Rate.ResetForTests();
     }
 }

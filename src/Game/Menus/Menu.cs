@@ -1,5 +1,7 @@
 using System.Numerics;
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Scenes.Gameplay;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
@@ -13,15 +15,13 @@ namespace ShoeAtelier.Game.Menus;
 /// </summary>
 public sealed class Menu : Behaviour
 {
-    public const string ScrollMenusPath = "Canvas/Menus/ScrollMenus";
-
     public Animator? _animtor;
 
     /// <summary>The animator's "IsOpen"; also usable before the panel was first shown.</summary>
     public bool IsOpen
     {
-        get => Animator.GetBool(PanelAnimations.IsOpen);
-        set => Animator.SetBool(PanelAnimations.IsOpen, value);
+        get => Animator.GetBool(PanelMotion.IsOpen);
+        set => Animator.SetBool(PanelMotion.IsOpen, value);
     }
 
     // A panel that was never active has not been created yet, but the manager may still close it.
@@ -53,8 +53,8 @@ public sealed class Menu : Behaviour
     /// <summary>Closes every item list of the design mode at once; the dream mode has none open.</summary>
     public void CloseScrollMenus()
     {
-        if (GlobalVariables.gameMode != MenuManager.MenuDesign) return;
-        var holder = engine.FindByPath(ScrollMenusPath);
+        if (GlobalVariables.gameMode != GameplayScenePaths.MenuDesign) return;
+        var holder = engine.FindByPath(SharedScenePaths.MenusPath + "/" + GameplayScenePaths.ScrollMenus);
         if (holder is null) return;
         var lists = holder.transform;
         for (int i = 0; i < lists.childCount; i++) PanelOf(lists.GetChild(i).gameObject).IsOpen = false;

@@ -1,4 +1,6 @@
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Scenes.Gameplay;
+using ShoeAtelier.Game.Scenes.Shared;
 
 namespace ShoeAtelier.Game.Menus;
 
@@ -10,6 +12,8 @@ namespace ShoeAtelier.Game.Menus;
 public sealed partial class MenuManager
 {
     public const string BackKeyLine = "Exit";
+
+    private const string MenuDream2Path = SharedScenePaths.MenusPath + "/" + GameplayScenePaths.MenuDream2;
 
     private void AnswerBackKey()
     {
@@ -27,9 +31,9 @@ public sealed partial class MenuManager
             if (!popUp.activeInHierarchy) continue;
             switch (popUp.name)
             {
-                case PopUpPaths.Dialog: Click(popUp, PopUpPaths.DialogNoButton); break;
-                case PopUpPaths.Message: ClosePopUpMenu(popUp); break;
-                default: Click(popUp, PopUpPaths.ExitButton); break;
+                case PopUpPaths.PopUpDialog: Click(popUp, PopUpPaths.ButtonNoInPopUp); break;
+                case PopUpPaths.PopUpMessage: ClosePopUpMenu(popUp); break;
+                default: Click(popUp, PopUpPaths.ButtonExitInPopUp); break;
             }
             return true;
         }
@@ -45,7 +49,7 @@ public sealed partial class MenuManager
             return;
         }
         if (SceneName == GameSceneNames.GameplayScene && menuPreview is not null && menuPreview.activeInHierarchy
-            && IsActiveMenu(MenuDreamSecond) && DreamTutorialCompleted)
+            && engine.FindByPath(MenuDream2Path)?.activeInHierarchy == true && DreamTutorialCompleted)
         {
             // The preview was opened over the rebuild: back returns to it.
             CloseMenu(menuPreview);
@@ -53,8 +57,6 @@ public sealed partial class MenuManager
         }
         engine.Scenes.LoadScene(GameSceneNames.MainScene);
     }
-
-    private bool IsActiveMenu(string name) => transform.Find(MenusHolder)?.Find(name)?.gameObject.activeInHierarchy == true;
 
     // The tutorial keeps its completion in the store the moment it ends, so the store is the flag's source.
     private bool DreamTutorialCompleted => engine.Preferences.GetInt(PreferenceKeys.DreamTutorialCompleted) == 1;

@@ -1,4 +1,6 @@
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Scenes.Gameplay;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Sound;
 
 namespace ShoeAtelier.Game.Menus;
@@ -22,15 +24,15 @@ public sealed partial class MenuManager
         sound?.Stop_MenuMusic();
         sound?.Play_GameplayMusic();
         var mode = GlobalVariables.gameMode;
-        var modeMenu = string.IsNullOrEmpty(mode) ? null : transform.Find(MenusHolder + "/" + mode);
+        var modeMenu = string.IsNullOrEmpty(mode) ? null : engine.FindByPath(SharedScenePaths.MenusPath + "/" + mode);
         if (modeMenu is null)
         {
-            Log.Write($"No mode menu \"{mode}\" under \"{gameObject.GetPath()}/{MenusHolder}\"; the scene opens without a mode menu");
+            Log.Write($"No mode menu \"{mode}\" under \"{SharedScenePaths.MenusPath}\"; the scene opens without a mode menu");
             return;
         }
-        ShowMenu(modeMenu.gameObject);
-        if (mode == MenuDesign) EnterDesignMode();
-        else if (mode == MenuDream) EnterDreamMode();
+        ShowMenu(modeMenu);
+        if (mode == GameplayScenePaths.MenuDesign) EnterDesignMode();
+        else if (mode == GameplayScenePaths.MenuDream) EnterDreamMode();
     }
 
     /// <summary>The design mode's own entry, after its menu opened: its items locked, then the tutorial notice if pending.</summary>

@@ -1,3 +1,4 @@
+using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
@@ -7,8 +8,6 @@ namespace ShoeAtelier.Game.Menus;
 /// <summary>Menus and the small operations buttons and animation events bind to.</summary>
 public sealed partial class MenuManager
 {
-    public const string BackButtonPath = PopUpPaths.AnimationHolder + "/ButtonBack";
-
     /// <summary>Shows a menu; item-list holders ("Scroll" in the name) answer with a click.</summary>
     public void ShowMenu(GameObject menu)
     {
@@ -49,8 +48,8 @@ public sealed partial class MenuManager
     /// <summary>Shows a menu's own back button again (the dream preview opens without it).</summary>
     public void EnableButtonOnPrevMenu(GameObject target)
     {
-        var back = target.transform.Find(BackButtonPath);
-        if (back is null) Log.Write($"No back button \"{BackButtonPath}\" under \"{target.GetPath()}\"");
+        var back = target.transform.Find(GameplayScenePaths.ButtonBackInMenu);
+        if (back is null) Log.Write($"No back button \"{GameplayScenePaths.ButtonBackInMenu}\" under \"{target.GetPath()}\"");
         else back.gameObject.SetActive(true);
     }
 

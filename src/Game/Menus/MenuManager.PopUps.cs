@@ -1,4 +1,5 @@
 using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
@@ -29,6 +30,7 @@ public sealed partial class MenuManager
 
     private readonly List<PendingHide> _pendingHides = new(4);
     private readonly Dictionary<GameObject, string> _showLines = new();
+    private GameObject? _messagePopUp, _dialogPopUp;
     private Text? _messageHeader, _messageText, _dialogHeader, _dialogText, _dialogMessageText;
 
     public void ShowPopUpMenu(GameObject menu)
@@ -49,8 +51,8 @@ public sealed partial class MenuManager
 
     public void ShowPopUpMessage(string messageTitleText, string messageText)
     {
-        MessageLabel(ref _messageHeader, PopUpPaths.Header).text = messageTitleText;
-        MessageLabel(ref _messageText, PopUpPaths.MessageText).text = messageText;
+        Label(ref _messageHeader, PopUpPaths.MessageHeaderPath).text = messageTitleText;
+        Label(ref _messageText, PopUpPaths.MessageTextPath).text = messageText;
         ShowPopUpMenu(MessagePopUp);
         ArmInterstitial();
     }
@@ -58,21 +60,21 @@ public sealed partial class MenuManager
     /// <summary>Writes the message's title only; the pop-up stays as it is until its text is shown.</summary>
     public void ShowPopUpMessageTitleText(string messageTitleText)
     {
-        MessageLabel(ref _messageHeader, PopUpPaths.Header).text = messageTitleText;
+        Label(ref _messageHeader, PopUpPaths.MessageHeaderPath).text = messageTitleText;
         ArmInterstitial();
     }
 
     public void ShowPopUpMessageCustomMessageText(string messageText)
     {
-        MessageLabel(ref _messageText, PopUpPaths.MessageText).text = messageText;
+        Label(ref _messageText, PopUpPaths.MessageTextPath).text = messageText;
         ShowPopUpMenu(MessagePopUp);
         ArmInterstitial();
     }
 
     public void ShowPopUpDialog(string dialogTitleText, string dialogMessageText)
     {
-        DialogLabel(ref _dialogHeader, PopUpPaths.Header).text = dialogTitleText;
-        DialogLabel(ref _dialogText, PopUpPaths.DialogText).text = dialogMessageText;
+        Label(ref _dialogHeader, PopUpPaths.DialogHeaderPath).text = dialogTitleText;
+        Label(ref _dialogText, PopUpPaths.DialogTextPath).text = dialogMessageText;
         ShowPopUpMenu(DialogPopUp);
         ArmInterstitial();
     }
@@ -80,14 +82,14 @@ public sealed partial class MenuManager
     /// <summary>Writes the dialog's title only; the dialog stays as it is until its text is shown.</summary>
     public void ShowPopUpDialogTitleText(string dialogTitleText)
     {
-        DialogLabel(ref _dialogHeader, PopUpPaths.Header).text = dialogTitleText;
+        Label(ref _dialogHeader, PopUpPaths.DialogHeaderPath).text = dialogTitleText;
         ArmInterstitial();
     }
 
     public void ShowPopUpDialogCustomMessageText(string dialogMessageText)
     {
         ArmInterstitial();
-        DialogLabel(ref _dialogMessageText, PopUpPaths.MessageText).text = dialogMessageText;
+        Label(ref _dialogMessageText, PopUpPaths.DialogMessageTextPath).text = dialogMessageText;
         ShowPopUpMenu(DialogPopUp);
     }
 
@@ -125,20 +127,15 @@ public sealed partial class MenuManager
         }
     }
 
-    private GameObject PopUpsHolder => popUpsHolder ??= transform.Find(PopUpPaths.Holder)?.gameObject
-        ?? throw new InvalidOperationException($"\"{gameObject.GetPath()}\" has no pop-up holder \"{PopUpPaths.Holder}\"");
+    private GameObject PopUpsHolder => popUpsHolder ??= Required(PopUpPaths.PopUpsPath);
+    private GameObject MessagePopUp => _messagePopUp ??= Required(PopUpPaths.PopUpMessagePath);
+    private GameObject DialogPopUp => _dialogPopUp ??= Required(PopUpPaths.PopUpDialogPath);
 
-    private GameObject MessagePopUp => PopUp(PopUpPaths.Message);
-    private GameObject DialogPopUp => PopUp(PopUpPaths.Dialog);
+    private Text Label(ref Text? cached, string path) => cached ??= Required(path).GetComponent<Text>()
+        ?? throw new InvalidOperationException($"\"{path}\" is not a label");
 
-    private GameObject PopUp(string name) => PopUpsHolder.transform.Find(name)?.gameObject
-        ?? throw new InvalidOperationException($"\"{PopUpsHolder.GetPath()}\" has no pop-up \"{name}\"");
-
-    private Text MessageLabel(ref Text? cached, string path) => cached ??= LabelOf(MessagePopUp, path);
-    private Text DialogLabel(ref Text? cached, string path) => cached ??= LabelOf(DialogPopUp, path);
-
-    private static Text LabelOf(GameObject popUp, string path) => popUp.transform.Find(path)?.gameObject.GetComponent<Text>()
-        ?? throw new InvalidOperationException($"\"{popUp.GetPath()}\" has no label at \"{path}\"");
+    private GameObject Required(string path) => engine.FindByPath(path)
+        ?? throw new InvalidOperationException($"this scene has no \"{path}\"");
 
     private string ShowLineOf(GameObject menu)
     {

@@ -16,12 +16,6 @@ namespace ShoeAtelier.Game.Menus;
 public sealed partial class MenuManager : Behaviour
 {
     public const int StartOrder = 100;
-    public const string ObjectName = "Canvas";
-    public const string MenusHolder = "Menus";
-    public const string MenuDesign = "MenuDesign_1";
-    public const string MenuDream = "MenuDream_1";
-    public const string MenuDreamSecond = "MenuDream_2";
-    public const string MenuPreview = "MenuPreview";
     public const string IdleTransitionState = "IdleTransition";
 
     // set by the scene builder

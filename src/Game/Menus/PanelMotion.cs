@@ -14,7 +14,7 @@ namespace ShoeAtelier.Game.Menus;
 /// Pop-ups grow from 85 % with a slight overshoot as they fade in; menus rise 40 units as they
 /// fade in. Both shrink to 90 % as they fade out. The motion is on the object at
 /// <c>animatedPath</c> below the panel ("" for the panel itself), which gets a canvas group for
-/// the fade if it has none.
+/// the fade if it has none. Each also makes the object a panel: it gets its <see cref="Menu"/>.
 /// </summary>
 public static class PanelMotion
 {
@@ -107,6 +107,7 @@ public static class PanelMotion
         if (animated.GetComponent<CanvasGroup>() is null) animated.AddComponent<CanvasGroup>();
         var animator = panel.GetComponent<Animator>() ?? panel.AddComponent<Animator>();
         animator.controller = controller;
+        if (panel.GetComponent<Menu>() is null) panel.AddComponent<Menu>();
         return animator;
     }
 }

@@ -1,6 +1,7 @@
 using System.Reflection;
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Gameplay.Rate;
 using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Game.Scenes.Main;
@@ -69,6 +70,7 @@ public sealed class ScenePathTests
         var world = new GameWorld().ToMainMenu();
 
         CheckShared(world.Engine);
+        CheckPopUps(world.Engine);
         Check(world.Engine, typeof(MainScenePaths), new()
         {
             [MainScenePaths.MenuMainPath] = typeof(Animator),
@@ -81,6 +83,9 @@ public sealed class ScenePathTests
             [MainScenePaths.ButtonDreamTextPath] = typeof(Text),
             [MainScenePaths.AudioButtonPath] = typeof(SoundSettings),
             [MainScenePaths.AudioIconPath] = typeof(Image),
+            [MainScenePaths.PopUpRatePath] = typeof(Rate),
+            [MainScenePaths.RateNoThanksPath] = typeof(Button),
+            [MainScenePaths.RateExitPath] = typeof(Button),
             [MainScenePaths.AudioMarkPath] = typeof(Image),
         });
     }
@@ -93,6 +98,7 @@ public sealed class ScenePathTests
         world.RunUntilScene(GameSceneNames.GameplayScene);
 
         CheckShared(world.Engine);
+        CheckPopUps(world.Engine);
         Check(world.Engine, typeof(GameplayScenePaths), new()
         {
             [GameplayScenePaths.MenuDesignPath] = typeof(Animator),
@@ -116,6 +122,22 @@ public sealed class ScenePathTests
         [SharedScenePaths.TransitionPath] = typeof(Animator),
         [SharedScenePaths.TransitionPicturePath] = typeof(Image),
         [SharedScenePaths.MyAdManagerPath] = typeof(myadmanager),
+    });
+
+    private static void CheckPopUps(Engine engine) => Check(engine, typeof(PopUpPaths), new()
+    {
+        [PopUpPaths.PopUpsPath] = typeof(RectTransform),
+        [PopUpPaths.PopUpMessagePath] = typeof(Menu),
+        [PopUpPaths.MessageHeaderPath] = typeof(Text),
+        [PopUpPaths.MessageTextPath] = typeof(Text),
+        [PopUpPaths.MessageOkPath] = typeof(Button),
+        [PopUpPaths.MessageExitPath] = typeof(Button),
+        [PopUpPaths.PopUpDialogPath] = typeof(Menu),
+        [PopUpPaths.DialogHeaderPath] = typeof(Text),
+        [PopUpPaths.DialogTextPath] = typeof(Text),
+        [PopUpPaths.DialogMessageTextPath] = typeof(Text),
+        [PopUpPaths.DialogYesPath] = typeof(Button),
+        [PopUpPaths.DialogNoPath] = typeof(Button),
     });
 
     /// <summary><paramref name="toFullPath"/> turns a declared path into one from a scene root, for classes whose paths hang below an object.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Menus;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
@@ -14,9 +15,7 @@ namespace ShoeAtelier.Game.Gameplay.Rate;
 /// </summary>
 public sealed class Rate : Behaviour
 {
-    public const string ObjectName = PopUpPaths.Rate;
-    public const string StarsHolderPath = PopUpPaths.Body + "/ContentHolder/StarsHolder";
-    public const string OpenState = PanelAnimations.OpenState;
+    public const string OpenState = PanelMotion.OpenState;
     public const float StepSeconds = 0.5f;
 
     /// <summary>The launch number the main menu read on its last entry.</summary>
@@ -42,9 +41,6 @@ public sealed class Rate : Behaviour
         alreadyRated = 0;
     }
 
-    /// <summary>The lit picture of star <paramref name="number"/> (1 for the first), from the pop-up.</summary>
-    public static string StarPath(int number) => $"{StarsHolderPath}/StarBG{number}/Star{number}";
-
     protected override void Start() => rateURL = rateUrlAndroid;
 
     public void RateClicked(int number)
@@ -59,7 +55,7 @@ public sealed class Rate : Behaviour
     {
         for (int n = 1; n <= number; n++)
         {
-            var star = transform.Find(StarPath(n))?.gameObject.GetComponent<Image>();
+            var star = transform.Find(PopUpPaths.StarInPopUp(n))?.gameObject.GetComponent<Image>();
             if (star is null) Log.Write($"No star {n} under \"{gameObject.GetPath()}\"");
             else star.enabled = true;
         }
@@ -80,8 +76,8 @@ public sealed class Rate : Behaviour
     /// <summary>Closes the pop-up through the scene's menu manager.</summary>
     public void HideRateMenu(GameObject menu)
     {
-        var menus = engine.Find(MenuManager.ObjectName)?.GetComponent<MenuManager>();
-        if (menus is null) Log.Write($"No menu manager on \"{MenuManager.ObjectName}\"; the rate pop-up stays");
+        var menus = engine.Find(SharedScenePaths.CanvasPath)?.GetComponent<MenuManager>();
+        if (menus is null) Log.Write($"No menu manager on \"{SharedScenePaths.CanvasPath}\"; the rate pop-up stays");
         else menus.ClosePopUpMenu(menu);
     }
 

@@ -26,6 +26,8 @@ public static class GameplaySceneBuilder
         UiKit.Button(back, content.Sprite(UiSprites.ButtonRound), () => canvas.Menus.LoadScene(GameSceneNames.MainScene));
         UiKit.Picture(UiKit.Box(back, BackIcon, UiKit.Centre, default, GameplaySceneLayout.BackIconSize), content.Sprite(UiSprites.IconBack));
 
+        PopUpsBuilder.Build(canvas, content);
+
         MenuCanvas.Finish(scene, canvas, setup);
     }
 }

@@ -15,10 +15,22 @@ public static class GameplayScenePaths
     /// <summary>The dream mode's menu; also the play-mode name the main menu stores for it.</summary>
     public const string MenuDream = "MenuDream_1";
 
+    /// <summary>The dream mode's second menu, where the player rebuilds the target.</summary>
+    public const string MenuDream2 = "MenuDream_2";
+
+    /// <summary>The dream mode's target preview, shown over the mode's menus.</summary>
+    public const string MenuPreview = "MenuPreview";
+
+    /// <summary>The holder of the design mode's item lists, below the menus.</summary>
+    public const string ScrollMenus = "ScrollMenus";
+
     public const string Title = "Title";
     public const string Shoe = "Shoe";
     public const string ButtonBack = "ButtonBack";
     public const string BackIcon = "Icon";
+
+    /// <summary>A mode menu's own back button, from the menu.</summary>
+    public const string ButtonBackInMenu = UiKit.AnimationHolder + "/" + ButtonBack;
 
     public const string MenuDesignPath = SharedScenePaths.MenusPath + "/" + MenuDesign;
     public const string MenuDesignHolderPath = MenuDesignPath + "/" + UiKit.AnimationHolder;

@@ -26,6 +26,9 @@ public static class MainSceneBuilder
 
         AudioSwitch(canvas.Canvas, content);
 
+        var popUps = PopUpsBuilder.Build(canvas, content);
+        canvas.Menus.ratePopUp = RatePopUpBuilder.Build(popUps.Holder, canvas.Menus, content);
+
         MenuCanvas.Finish(scene, canvas, setup);
     }
 

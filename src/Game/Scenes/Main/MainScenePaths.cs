@@ -31,4 +31,10 @@ public static class MainScenePaths
     public const string AudioButtonPath = SharedScenePaths.CanvasPath + "/" + AudioButton;
     public const string AudioIconPath = AudioButtonPath + "/" + AudioIcon;
     public const string AudioMarkPath = AudioButtonPath + "/" + AudioMark;
+    public const string PopUpRatePath = PopUpPaths.PopUpsPath + "/" + PopUpPaths.PopUpRate;
+    public const string RateNoThanksPath = PopUpRatePath + "/" + PopUpPaths.ButtonNoThanksInPopUp;
+    public const string RateExitPath = PopUpRatePath + "/" + PopUpPaths.ButtonExitInPopUp;
+
+    /// <summary>The button of star <paramref name="number"/> (1 for the first) of the rate pop-up; its lit picture is its child.</summary>
+    public static string RateStarPath(int number) => $"{PopUpRatePath}/{PopUpPaths.StarsHolderInPopUp}/{PopUpPaths.StarBackground}{number}";
 }

@@ -13,8 +13,7 @@ internal static class ModeMenuBuilder
     {
         var panel = UiKit.Fill(menuHolder, name);
         var holder = UiKit.Fill(panel, UiKit.AnimationHolder);
-        // Opened by the menu manager's start; closing comes with the mode's own menus.
-        panel.AddMenuAnimator(UiKit.AnimationHolder, closeEvent: null);
+        panel.AddMenuAnimator(UiKit.AnimationHolder);
         UiKit.Label(UiKit.Box(holder, Title, GameplaySceneLayout.ModeTitle), title, content.BoldFont, UiKit.TitleSize, LookColours.Ink);
         ShoePreview.Build(holder, Shoe, UiKit.TopCentre, GameplaySceneLayout.ModeShoeOffset, content, item);
         panel.SetActive(false);

@@ -19,7 +19,7 @@ internal static class MainMenuBuilder
     {
         var panel = UiKit.Fill(menuHolder, MenuMain);
         var holder = UiKit.Fill(panel, UiKit.AnimationHolder);
-        panel.AddMenuAnimator(UiKit.AnimationHolder, closeEvent: null, startsOpen: true);
+        panel.AddMenuAnimator(UiKit.AnimationHolder, startsOpen: true);
         UiKit.Picture(UiKit.Box(holder, Title, MainSceneLayout.Title), content.Sprite(UiSprites.Logo));
         ShoePreview.Build(holder, Shoe, UiKit.Centre, MainSceneLayout.ShoeOffset, content, item: 2, HeroColour);
         var design = ModeButton(holder, ButtonDesign, MainSceneLayout.ButtonDesign, ModeTexts.Design, content);
