@@ -30,8 +30,12 @@ public sealed partial class MenuManager
 
     private readonly List<PendingHide> _pendingHides = new(4);
     private readonly Dictionary<GameObject, string> _showLines = new();
-    private GameObject? _messagePopUp, _dialogPopUp;
-    private Text? _messageHeader, _messageText, _dialogHeader, _dialogText, _dialogMessageText;
+    private readonly WrittenPopUp _message = new(PopUpPaths.PopUpMessagePath, PopUpPaths.MessageHeaderPath, PopUpPaths.MessageTextPath);
+    // The dialog's two texts sit in the same place: writing one empties the other, so they never overprint.
+    private readonly WrittenPopUp _dialog = new(PopUpPaths.PopUpDialogPath, PopUpPaths.DialogHeaderPath, PopUpPaths.DialogTextPath,
+        PopUpPaths.DialogMessageTextPath);
+    private readonly WrittenPopUp _dialogCustom = new(PopUpPaths.PopUpDialogPath, PopUpPaths.DialogHeaderPath, PopUpPaths.DialogMessageTextPath,
+        PopUpPaths.DialogTextPath);
 
     public void ShowPopUpMenu(GameObject menu)
     {
@@ -49,49 +53,20 @@ public sealed partial class MenuManager
         SoundManager.Instance?.Play_PopupClose();
     }
 
-    public void ShowPopUpMessage(string messageTitleText, string messageText)
-    {
-        Label(ref _messageHeader, PopUpPaths.MessageHeaderPath).text = messageTitleText;
-        Label(ref _messageText, PopUpPaths.MessageTextPath).text = messageText;
-        ShowPopUpMenu(MessagePopUp);
-        ArmInterstitial();
-    }
+    public void ShowPopUpMessage(string messageTitleText, string messageText) => Write(_message, messageTitleText, messageText, show: true);
 
     /// <summary>Writes the message's title only; the pop-up stays as it is until its text is shown.</summary>
-    public void ShowPopUpMessageTitleText(string messageTitleText)
-    {
-        Label(ref _messageHeader, PopUpPaths.MessageHeaderPath).text = messageTitleText;
-        ArmInterstitial();
-    }
+    public void ShowPopUpMessageTitleText(string messageTitleText) => Write(_message, messageTitleText, text: null, show: false);
 
-    public void ShowPopUpMessageCustomMessageText(string messageText)
-    {
-        Label(ref _messageText, PopUpPaths.MessageTextPath).text = messageText;
-        ShowPopUpMenu(MessagePopUp);
-        ArmInterstitial();
-    }
+    public void ShowPopUpMessageCustomMessageText(string messageText) => Write(_message, title: null, messageText, show: true);
 
-    public void ShowPopUpDialog(string dialogTitleText, string dialogMessageText)
-    {
-        Label(ref _dialogHeader, PopUpPaths.DialogHeaderPath).text = dialogTitleText;
-        Label(ref _dialogText, PopUpPaths.DialogTextPath).text = dialogMessageText;
-        ShowPopUpMenu(DialogPopUp);
-        ArmInterstitial();
-    }
+    public void ShowPopUpDialog(string dialogTitleText, string dialogMessageText) => Write(_dialog, dialogTitleText, dialogMessageText, show: true);
 
     /// <summary>Writes the dialog's title only; the dialog stays as it is until its text is shown.</summary>
-    public void ShowPopUpDialogTitleText(string dialogTitleText)
-    {
-        Label(ref _dialogHeader, PopUpPaths.DialogHeaderPath).text = dialogTitleText;
-        ArmInterstitial();
-    }
+    public void ShowPopUpDialogTitleText(string dialogTitleText) => Write(_dialog, dialogTitleText, text: null, show: false);
 
-    public void ShowPopUpDialogCustomMessageText(string dialogMessageText)
-    {
-        ArmInterstitial();
-        Label(ref _dialogMessageText, PopUpPaths.DialogMessageTextPath).text = dialogMessageText;
-        ShowPopUpMenu(DialogPopUp);
-    }
+    /// <summary>Shows the dialog with its second text label, "TextMessage", written.</summary>
+    public void ShowPopUpDialogCustomMessageText(string dialogMessageText) => Write(_dialogCustom, title: null, dialogMessageText, show: true);
 
     /// <summary>Whether a pop-up is showing or closing; a scene whose holder has no pop-ups counts as busy.</summary>
     public bool PopUpIsActive()
@@ -127,15 +102,38 @@ public sealed partial class MenuManager
         }
     }
 
-    private GameObject PopUpsHolder => popUpsHolder ??= Required(PopUpPaths.PopUpsPath);
-    private GameObject MessagePopUp => _messagePopUp ??= Required(PopUpPaths.PopUpMessagePath);
-    private GameObject DialogPopUp => _dialogPopUp ??= Required(PopUpPaths.PopUpDialogPath);
+    private GameObject PopUpsHolder => popUpsHolder ??= Required(engine, PopUpPaths.PopUpsPath);
 
-    private Text Label(ref Text? cached, string path) => cached ??= Required(path).GetComponent<Text>()
-        ?? throw new InvalidOperationException($"\"{path}\" is not a label");
+    /// <summary>Writes a pop-up's title and text where given, shows it if asked, and arms the interstitial.</summary>
+    private void Write(WrittenPopUp popUp, string? title, string? text, bool show)
+    {
+        if (title is not null) popUp.Header(engine).text = title;
+        if (text is not null)
+        {
+            popUp.Text(engine).text = text;
+            if (popUp.OtherText(engine) is { } other) other.text = "";
+        }
+        if (show) ShowPopUpMenu(popUp.PopUp(engine));
+        ArmInterstitial();
+    }
 
-    private GameObject Required(string path) => engine.FindByPath(path)
+    private static GameObject Required(Engine engine, string path) => engine.FindByPath(path)
         ?? throw new InvalidOperationException($"this scene has no \"{path}\"");
+
+    /// <summary>A pop-up with a title and a text the manager writes; its objects are looked up once.</summary>
+    private sealed class WrittenPopUp(string popUpPath, string headerPath, string textPath, string? otherTextPath = null)
+    {
+        private GameObject? _popUp;
+        private Text? _header, _text, _otherText;
+
+        public GameObject PopUp(Engine engine) => _popUp ??= Required(engine, popUpPath);
+        public Text Header(Engine engine) => _header ??= LabelAt(engine, headerPath);
+        public Text Text(Engine engine) => _text ??= LabelAt(engine, textPath);
+        public Text? OtherText(Engine engine) => otherTextPath is null ? null : _otherText ??= LabelAt(engine, otherTextPath);
+
+        private static Text LabelAt(Engine engine, string path) => Required(engine, path).GetComponent<Text>()
+            ?? throw new InvalidOperationException($"\"{path}\" is not a label");
+    }
 
     private string ShowLineOf(GameObject menu)
     {
