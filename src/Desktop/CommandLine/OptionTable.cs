@@ -1,7 +1,7 @@
 using System.Globalization;
 using ShoeAtelier.Desktop.HostStandIn;
-using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Desktop.Scripting;
+using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Platform.Logging;
 
 namespace ShoeAtelier.Desktop.CommandLine;

@@ -1,4 +1,5 @@
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Gameplay.Tutorials;
 using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Game.Scenes.Shared;
 
@@ -49,7 +50,7 @@ public sealed partial class MenuManager
             return;
         }
         if (SceneName == GameSceneNames.GameplayScene && menuPreview is not null && menuPreview.activeInHierarchy
-            && engine.FindByPath(MenuDream2Path)?.activeInHierarchy == true && DreamTutorialCompleted)
+            && engine.FindByPath(MenuDream2Path)?.activeInHierarchy == true && TutorialController.dreamTutorialCompleted)
         {
             // The preview was opened over the rebuild: back returns to it.
             CloseMenu(menuPreview);
@@ -57,7 +58,4 @@ public sealed partial class MenuManager
         }
         engine.Scenes.LoadScene(GameSceneNames.MainScene);
     }
-
-    // The tutorial keeps its completion in the store the moment it ends, so the store is the flag's source.
-    private bool DreamTutorialCompleted => engine.Preferences.GetInt(PreferenceKeys.DreamTutorialCompleted) == 1;
 }

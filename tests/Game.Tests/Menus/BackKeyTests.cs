@@ -1,4 +1,5 @@
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Gameplay.Tutorials;
 using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Game.Scenes.Main;
 using ShoeAtelier.Game.Scenes.Shared;
@@ -61,7 +62,7 @@ public sealed class BackKeyTests
                 menus.menuPreview = world.AddMenu(GameplayScenePaths.MenuPreview);
                 if (before != Before.PreviewWithoutRebuild) menus.ShowMenu(rebuild);
                 menus.ShowMenu(menus.menuPreview);
-                world.Host.Preferences.SetInt(PreferenceKeys.DreamTutorialCompleted, before == Before.PreviewOverRebuildTutorialPending ? 0 : 1);
+                TutorialController.dreamTutorialCompleted = before != Before.PreviewOverRebuildTutorialPending;
                 break;
         }
         world.Host.Frames(1);
