@@ -21,9 +21,6 @@ public sealed class HostScreen : Behaviour
     /// <summary>Where the host stands among the takers of the back key: before any the game might add.</summary>
     public const int BackKeyOrder = int.MinValue;
 
-    /// <summary>Native icon size when the game leaves it at 0: a comfortable touch target.</summary>
-    public const int DefaultIconSize = 96;
-
     private StandInHost _host = null!;
     private Action _quitProgram = null!;
     private HostArt _art = null!;
@@ -125,7 +122,7 @@ public sealed class HostScreen : Behaviour
     /// <summary><paramref name="x"/> and <paramref name="y"/> are canvas units from the top-left corner, as a phone measures its screen.</summary>
     public void ShowNativeIcon(int x, int y, int size)
     {
-        int side = size > 0 ? size : DefaultIconSize;
+        int side = size > 0 ? size : AdLayout.NativeIconSide;
         _icon.anchoredPosition = new Vector2(x, -y);
         _icon.sizeDelta = new Vector2(side, side);
         HostArt.ShowPicture(_iconPicture, _art.Picture(_icons), _icons);

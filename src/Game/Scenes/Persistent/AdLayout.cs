@@ -16,8 +16,11 @@ public static class AdLayout
     /// <summary>The start-up logo's box, in the middle of the screen.</summary>
     public static readonly Vector2 LogoSize = new(420, 420);
 
+    /// <summary>The native icon ad's side when the game leaves its size at 0: a comfortable touch target.</summary>
+    public const int NativeIconSide = 96;
+
     /// <summary>Where each kind of ad lands, marked by the hidden developer test entries.</summary>
-    public static readonly Vector2 NativeIconSize = new(96, 96);
+    public static readonly Vector2 NativeIconSize = new(NativeIconSide, NativeIconSide);
     public static readonly Vector2 NativeImageSize = new(500, 200);
     public static readonly Vector2 InterstitialSize = new(460, 700);
     public static readonly Vector2 FullScreenSize = new(540, 960);
