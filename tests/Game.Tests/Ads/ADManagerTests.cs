@@ -302,7 +302,7 @@ public sealed class ADManagerTests
         var w = new AdWorld(gnhw.CN, 1, scene: s => Detach(s, AdPaths.BannerTestPath));
         w.Host.Frames(2);
 
-        Assert.Contains(w.Host.LogLines, l => l.StartsWith("ADManager: no child \"Canvas_AD/ADTest/bannerTest\"", StringComparison.Ordinal));
+        Assert.Contains(w.Host.LogLines, l => l.StartsWith($"ADManager: no child \"{AdPaths.BannerTestPath}\"", StringComparison.Ordinal));
         Assert.Null(w.Ads.banerobj);
         Assert.Equal(1, w.CallsOf("showBanner"));
     }

@@ -48,7 +48,7 @@ public sealed class MenuLoadingTests
     private string Scene => _host.Engine.Scenes.activeScene!.name;
 
     private bool[] MenuButtonsInteractable() =>
-        _host.Engine.FindByPath("Canvas/Menus")!.GetComponentsInChildren<Button>(includeInactive: true).Select(b => b.interactable).ToArray();
+        _host.Engine.FindByPath(SharedScenePaths.MenusPath)!.GetComponentsInChildren<Button>(includeInactive: true).Select(b => b.interactable).ToArray();
 
     [Fact]
     public void An_empty_name_in_the_gameplay_scene_kills_the_menu_buttons_logs_and_loads_nothing()
@@ -82,7 +82,7 @@ public sealed class MenuLoadingTests
     public void A_transition_load_reads_its_target_when_the_delay_after_the_animation_ends()
     {
         var menus = Enter(GameSceneNames.MainScene);
-        var transition = _host.Engine.FindByPath("Canvas/Transition")!.GetComponent<Animator>()!;
+        var transition = _host.Engine.FindByPath(SharedScenePaths.TransitionPath)!.GetComponent<Animator>()!;
 
         menus.LoadSceneWithTransition("Other");
         Assert.Equal(MenuManager.ShowTransitionState, transition.currentStateName);
