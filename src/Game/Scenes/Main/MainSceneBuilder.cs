@@ -28,6 +28,7 @@ public static class MainSceneBuilder
 
         var popUps = PopUpsBuilder.Build(canvas, content);
         canvas.Menus.ratePopUp = RatePopUpBuilder.Build(popUps.Holder, canvas.Menus, content);
+        DailyRewardBuilder.Build(scene, popUps.Holder, content);
 
         MenuCanvas.Finish(scene, canvas, setup);
     }

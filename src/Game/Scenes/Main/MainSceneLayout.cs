@@ -4,7 +4,7 @@ using ShoeAtelier.Game.Scenes.Kit;
 namespace ShoeAtelier.Game.Scenes.Main;
 
 /// <summary>Where the main menu's pieces sit.</summary>
-internal static class MainSceneLayout
+internal static partial class MainSceneLayout
 {
     public static readonly Place Title = new(UiKit.TopCentre, new Vector2(0f, -150f), UiKit.LogoBoxSize);
     public static readonly Vector2 ShoeOffset = new(0f, 90f);

@@ -7,7 +7,7 @@ namespace ShoeAtelier.Game.Scenes.Main;
 /// Every name of the main menu that a builder creates and a behaviour or a test looks up, beside
 /// those in <see cref="SharedScenePaths"/>. Bare names are segments; names ending in "Path" are full paths.
 /// </summary>
-public static class MainScenePaths
+public static partial class MainScenePaths
 {
     public const string MenuMain = "MenuMain";
     public const string Title = "Title";

@@ -15,7 +15,7 @@ internal static class ModeMenuBuilder
         var holder = UiKit.Fill(panel, UiKit.AnimationHolder);
         panel.AddMenuAnimator(UiKit.AnimationHolder);
         UiKit.Label(UiKit.Box(holder, Title, GameplaySceneLayout.ModeTitle), title, content.BoldFont, UiKit.TitleSize, LookColours.Ink);
-        ShoePreview.Build(holder, Shoe, UiKit.TopCentre, GameplaySceneLayout.ModeShoeOffset, content, item);
+        ShoeFigure.Build(holder, Shoe, UiKit.TopCentre, GameplaySceneLayout.ModeShoeOffset, content, item);
         panel.SetActive(false);
         return panel;
     }

@@ -21,7 +21,7 @@ internal static class MainMenuBuilder
         var holder = UiKit.Fill(panel, UiKit.AnimationHolder);
         panel.AddMenuAnimator(UiKit.AnimationHolder, startsOpen: true);
         UiKit.Picture(UiKit.Box(holder, Title, MainSceneLayout.Title), content.Sprite(UiSprites.Logo));
-        ShoePreview.Build(holder, Shoe, UiKit.Centre, MainSceneLayout.ShoeOffset, content, item: 2, HeroColour);
+        ShoeFigure.Build(holder, Shoe, UiKit.Centre, MainSceneLayout.ShoeOffset, content, item: 2, ShoeFigure.LookColour);
         var design = ModeButton(holder, ButtonDesign, MainSceneLayout.ButtonDesign, ModeTexts.Design, content);
         var dream = ModeButton(holder, ButtonDream, MainSceneLayout.ButtonDream, ModeTexts.Dream, content);
         return new Handles(panel, design, dream);
@@ -29,13 +29,4 @@ internal static class MainMenuBuilder
 
     private static Button ModeButton(GameObject holder, string name, Place place, string label, GameContent content) =>
         UiKit.TextButton(UiKit.Box(holder, name, place), content.Sprite(UiSprites.ButtonPrimary), onClick: null, label, content.BoldFont);
-
-    /// <summary>The menu's shoe wears the look's own colours, so it reads as finished rather than waiting for paint.</summary>
-    private static Color HeroColour(ShoePartKind kind) => kind switch
-    {
-        ShoePartKind.Top => LookColours.Raspberry,
-        ShoePartKind.Heel or ShoePartKind.Platform => LookColours.Plum,
-        ShoePartKind.Deco => LookColours.Gold,
-        _ => Color.White,
-    };
 }
