@@ -1,5 +1,6 @@
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Gameplay.DailyRewards;
 using ShoeAtelier.Game.Gameplay.Locks;
 using ShoeAtelier.Game.Gameplay.Rate;
 using ShoeAtelier.Game.Gameplay.Tutorials;
@@ -29,5 +30,6 @@ internal static class GameStatics
         FileManager.ResetForTests();
         Native_Selfad.ResetForTests();
         Rate.ResetForTests();
+        DailyRewards.ResetForTests();
     }
 }

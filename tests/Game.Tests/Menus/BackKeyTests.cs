@@ -1,5 +1,6 @@
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Gameplay.Tutorials;
+using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Game.Scenes.Main;
 using ShoeAtelier.Game.Scenes.Shared;
@@ -37,6 +38,7 @@ public sealed class BackKeyTests
         bool inMainMenu = before is Before.RateOpen or Before.NothingInMainMenu;
         var world = new MenuWorld(inMainMenu ? GameSceneNames.MainScene : GameSceneNames.GameplayScene);
         var menus = world.Menus;
+        if (!inMainMenu) QuietDreamEntry(world);
         switch (before)
         {
             case Before.DialogOverMessage:
@@ -58,9 +60,7 @@ public sealed class BackKeyTests
                 menus.ShowPopUpMenu(world.At(MainScenePaths.PopUpRatePath));
                 break;
             case Before.PreviewOverRebuildTutorialDone or Before.PreviewOverRebuildTutorialPending or Before.PreviewWithoutRebuild:
-                var rebuild = world.AddMenu(GameplayScenePaths.MenuDream2);
-                menus.menuPreview = world.AddMenu(GameplayScenePaths.MenuPreview);
-                if (before != Before.PreviewWithoutRebuild) menus.ShowMenu(rebuild);
+                if (before != Before.PreviewWithoutRebuild) menus.ShowMenu(world.At(GameplayScenePaths.MenuDream2Path));
                 menus.ShowMenu(menus.menuPreview);
                 TutorialController.dreamTutorialCompleted = before != Before.PreviewOverRebuildTutorialPending;
                 break;
@@ -72,6 +72,14 @@ public sealed class BackKeyTests
 
         Assert.Equal(after, Describe(world));
         Assert.Equal(["Exit"], world.Host.LogLines.Where(l => l == "Exit"));
+    }
+
+    /// <summary>The dream mode opens with its preview and, while its tutorial is pending, the tutorial's notice: each case starts from neither.</summary>
+    private static void QuietDreamEntry(MenuWorld world)
+    {
+        world.Menus.ClosePopUpMenu(world.At(PopUpPaths.PopUpMessagePath));
+        world.Menus.CloseMenu(world.At(GameplayScenePaths.MenuPreviewPath));
+        world.Host.Seconds(MenuManager.PopUpHideSeconds + 0.1);
     }
 
     /// <summary>The scene, then every pop-up or preview that is not hidden, or the quit.</summary>
@@ -90,7 +98,7 @@ public sealed class BackKeyTests
             ("message", PopUpPaths.PopUpMessagePath), ("dialog", PopUpPaths.PopUpDialogPath),
         };
         if (scene == GameSceneNames.MainScene) panels.Add(("rate", MainScenePaths.PopUpRatePath));
-        else panels.Add(("preview", SharedScenePaths.MenusPath + "/" + GameplayScenePaths.MenuPreview));
+        else panels.Add(("preview", GameplayScenePaths.MenuPreviewPath));
         foreach (var (name, path) in panels)
             if (world.Engine.FindByPath(path) is not null && world.State(path) != "hidden") shown.Add($"{name} {world.State(path)}");
         return $"{scene}:" + (shown.Count > 0 ? " " + string.Join(", ", shown) : "");

@@ -95,6 +95,8 @@ public sealed class GameFlowTests
 
         world.Tap(MainScenePaths.ButtonDreamPath);
         world.RunUntilScene("GameplayScene");
+        world.Host.PressBack();   // closes the dream tutorial's notice first
+        world.Host.Seconds(1.3);
         world.Host.PressBack();
         world.RunUntilScene("MainScene");
         Assert.Equal(2, GlobalVariables.mainSceneLoadCount);

@@ -1,6 +1,9 @@
 using System.Reflection;
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Gameplay.DailyRewards;
+using ShoeAtelier.Game.Gameplay.Dream;
+using ShoeAtelier.Game.Gameplay.Wallet;
 using ShoeAtelier.Game.Gameplay.Rate;
 using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Scenes.Gameplay;
@@ -87,7 +90,19 @@ public sealed class ScenePathTests
             [MainScenePaths.RateNoThanksPath] = typeof(Button),
             [MainScenePaths.RateExitPath] = typeof(Button),
             [MainScenePaths.AudioMarkPath] = typeof(Image),
+            [MainScenePaths.DailyRewardPath] = typeof(Animator),
+            [MainScenePaths.DailyRewardBodyPath] = typeof(Image),
+            [MainScenePaths.DaysPath] = typeof(GridLayoutGroup),
+            [MainScenePaths.MoneyTextPath] = typeof(Text),
+            [MainScenePaths.CollectPath] = typeof(Button),
+            [MainScenePaths.DailyRewardsPath] = typeof(DailyRewards),
+            [MainScenePaths.DayOnePath] = typeof(Animator),
         });
+        for (int day = 1; day <= DailyRewards.LastDay; day++)
+        {
+            Assert.NotNull(world.Engine.FindByPath(MainScenePaths.DayCellPath(day))?.GetComponent<Animator>());
+            Assert.NotNull(world.Engine.FindByPath(MainScenePaths.DayImagePath(day))?.GetComponent<Image>());
+        }
     }
 
     [Fact]
@@ -108,9 +123,41 @@ public sealed class ScenePathTests
             [GameplayScenePaths.MenuDreamPath] = typeof(Animator),
             [GameplayScenePaths.MenuDreamHolderPath] = typeof(CanvasGroup),
             [GameplayScenePaths.MenuDreamTitlePath] = typeof(Text),
-            [GameplayScenePaths.MenuDreamShoePath] = typeof(RectTransform),
             [GameplayScenePaths.ButtonBackPath] = typeof(Button),
             [GameplayScenePaths.BackIconPath] = typeof(Image),
+            [GameplayScenePaths.MenuDreamSubtitlePath] = typeof(Text),
+            [GameplayScenePaths.ButtonBuildPath] = typeof(Button),
+            [GameplayScenePaths.MenuDream2Path] = typeof(Menu),
+            [GameplayScenePaths.MenuDream2HolderPath] = typeof(CanvasGroup),
+            [GameplayScenePaths.PlayerShoePath] = typeof(RectTransform),
+            [GameplayScenePaths.ButtonPeekPath] = typeof(Button),
+            [GameplayScenePaths.ButtonDonePath] = typeof(Button),
+            [GameplayScenePaths.HeelCarouselPath] = typeof(PartPicker),
+            [GameplayScenePaths.TopCarouselPath] = typeof(PartPicker),
+            [GameplayScenePaths.DecoCarouselPath] = typeof(PartPicker),
+            [GameplayScenePaths.MenuPreviewPath] = typeof(Menu),
+            [GameplayScenePaths.MenuPreviewHolderPath] = typeof(CanvasGroup),
+            [GameplayScenePaths.PreviewBackButtonPath] = typeof(Button),
+            [GameplayScenePaths.DreamShoePath] = typeof(ShoePreview),
+            [GameplayScenePaths.WinHolderPath] = typeof(Menu),
+            [GameplayScenePaths.WinStandPath] = typeof(Image),
+            [GameplayScenePaths.WinHeaderPath] = typeof(Animator),
+            [GameplayScenePaths.FirstStarPath] = typeof(Image),
+            [GameplayScenePaths.TwoStarsPath] = typeof(RectTransform),
+            [GameplayScenePaths.ThreeStarsPath] = typeof(RectTransform),
+            [GameplayScenePaths.WinScorePath] = typeof(Text),
+            [GameplayScenePaths.WinBalancePath] = typeof(CoinsScript),
+            [GameplayScenePaths.WinPlayAgainPath] = typeof(Button),
+            [GameplayScenePaths.WinHomePath] = typeof(Button),
+            [GameplayScenePaths.ShoeSparklesPath] = typeof(Animator),
+            [GameplayScenePaths.LoseHolderPath] = typeof(Menu),
+            [GameplayScenePaths.LoseStandPath] = typeof(Image),
+            [GameplayScenePaths.LoseScorePath] = typeof(Text),
+            [GameplayScenePaths.LosePlayAgainPath] = typeof(Button),
+            [GameplayScenePaths.LoseHomePath] = typeof(Button),
+            [GameplayScenePaths.HomePlayAgainPath] = typeof(Menu),
+            [GameplayScenePaths.HomePlayAgainPlayPath] = typeof(Button),
+            [GameplayScenePaths.HomePlayAgainHomePath] = typeof(Button),
         });
     }
 

@@ -20,7 +20,7 @@ public static class GameplaySceneBuilder
         var canvas = MenuCanvas.Begin(scene, setup);
 
         ModeMenuBuilder.Build(canvas.MenuHolder, MenuDesign, ModeTexts.Design, content, item: 0);
-        ModeMenuBuilder.Build(canvas.MenuHolder, MenuDream, ModeTexts.Dream, content, item: 5);
+        DreamModeBuilder.Build(canvas, content);
 
         var back = UiKit.Box(canvas.Canvas, ButtonBack, GameplaySceneLayout.ButtonBack);
         UiKit.Button(back, content.Sprite(UiSprites.ButtonRound), () => canvas.Menus.LoadScene(GameSceneNames.MainScene));

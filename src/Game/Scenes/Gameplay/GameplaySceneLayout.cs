@@ -4,7 +4,7 @@ using ShoeAtelier.Game.Scenes.Kit;
 namespace ShoeAtelier.Game.Scenes.Gameplay;
 
 /// <summary>Where the gameplay scene's pieces sit.</summary>
-internal static class GameplaySceneLayout
+internal static partial class GameplaySceneLayout
 {
     public static readonly Place ModeTitle = new(UiKit.TopCentre, new Vector2(0f, -64f), new Vector2(360f, 64f));
     public static readonly Vector2 ModeShoeOffset = new(0f, -300f);

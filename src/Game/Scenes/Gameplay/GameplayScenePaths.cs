@@ -7,7 +7,7 @@ namespace ShoeAtelier.Game.Scenes.Gameplay;
 /// Every name of the gameplay scene that a builder creates and a behaviour or a test looks up, beside
 /// those in <see cref="SharedScenePaths"/>. Bare names are segments; names ending in "Path" are full paths.
 /// </summary>
-public static class GameplayScenePaths
+public static partial class GameplayScenePaths
 {
     /// <summary>The design mode's menu; also the play-mode name the main menu stores for it.</summary>
     public const string MenuDesign = "MenuDesign_1";
@@ -39,7 +39,6 @@ public static class GameplayScenePaths
     public const string MenuDreamPath = SharedScenePaths.MenusPath + "/" + MenuDream;
     public const string MenuDreamHolderPath = MenuDreamPath + "/" + UiKit.AnimationHolder;
     public const string MenuDreamTitlePath = MenuDreamHolderPath + "/" + Title;
-    public const string MenuDreamShoePath = MenuDreamHolderPath + "/" + Shoe;
     public const string ButtonBackPath = SharedScenePaths.CanvasPath + "/" + ButtonBack;
     public const string BackIconPath = ButtonBackPath + "/" + BackIcon;
 }
