@@ -32,13 +32,7 @@ internal static class DreamResultBuilder
 
     public static Handles Build(GameObject menuHolder, bool win, GameContent content)
     {
-        var panel = UiKit.Fill(menuHolder, win ? WinHolder : LoseHolder);
-        var holder = UiKit.Fill(panel, UiKit.AnimationHolder);
-        panel.AddMenuAnimator(UiKit.AnimationHolder);
-        UiKit.Picture(UiKit.Fill(holder, Veil), null, VeilColour, raycastTarget: true);
-
-        var stand = UiKit.Box(holder, Stand, GameplaySceneLayout.ResultStand);
-        UiKit.Picture(stand, content.Sprite(UiSprites.PopupFrame), raycastTarget: true);
+        var (panel, stand) = VeiledCard(menuHolder, win ? WinHolder : LoseHolder, Stand, GameplaySceneLayout.ResultStand, content);
         if (win) Stars(stand, content);
         UiKit.Label(UiKit.Box(stand, Title, GameplaySceneLayout.ResultTitle), win ? DreamTexts.Win : DreamTexts.Lose,
             content.BoldFont, UiKit.TitleSize - 8, LookColours.Ink);
@@ -50,15 +44,32 @@ internal static class DreamResultBuilder
         UiKit.Picture(UiKit.Box(score, CoinIcon, GameplaySceneLayout.ScoreCoin), content.Sprite(UiSprites.Coin));
         Balance(info, content);
 
-        var playAgain = UiKit.TextButton(UiKit.Box(stand, ButtonPlayAgain, GameplaySceneLayout.ResultPlayAgain),
-            content.Sprite(UiSprites.ButtonPrimary), onClick: null, DreamTexts.PlayAgain, content.BoldFont, UiKit.BodySize + 2);
-        var home = UiKit.TextButton(UiKit.Box(stand, ButtonHome, GameplaySceneLayout.ResultHome),
-            content.Sprite(UiSprites.ButtonSecondary), onClick: null, DreamTexts.Home, content.BoldFont, UiKit.BodySize + 2);
-
+        var (playAgain, home) = PlayAgainAndHome(stand, content);
         var sparkles = win ? Sparkles(panel, content) : null;
         panel.SetActive(false);
         return new Handles(panel, playAgain, home, sparkles);
     }
+
+    /// <summary>A menu that veils the screen under a card "AnimationHolder/&lt;card&gt;"; both take the taps meant for what lies below.</summary>
+    public static (GameObject Panel, GameObject Card) VeiledCard(GameObject menuHolder, string name, string cardName, Place place, GameContent content)
+    {
+        var panel = UiKit.Fill(menuHolder, name);
+        var holder = UiKit.Fill(panel, UiKit.AnimationHolder);
+        panel.AddMenuAnimator(UiKit.AnimationHolder);
+        UiKit.Picture(UiKit.Fill(holder, Veil), null, VeilColour, raycastTarget: true);
+        var card = UiKit.Box(holder, cardName, place);
+        UiKit.Picture(card, content.Sprite(UiSprites.PopupFrame), raycastTarget: true);
+        return (panel, card);
+    }
+
+    /// <summary>The two ways out of a round, side by side at the foot of the card.</summary>
+    public static (Button PlayAgain, Button Home) PlayAgainAndHome(GameObject card, GameContent content) =>
+    (
+        UiKit.TextButton(UiKit.Box(card, ButtonPlayAgain, GameplaySceneLayout.ResultPlayAgain),
+            content.Sprite(UiSprites.ButtonPrimary), onClick: null, DreamTexts.PlayAgain, content.BoldFont, UiKit.BodySize + 2),
+        UiKit.TextButton(UiKit.Box(card, ButtonHome, GameplaySceneLayout.ResultHome),
+            content.Sprite(UiSprites.ButtonSecondary), onClick: null, DreamTexts.Home, content.BoldFont, UiKit.BodySize + 2)
+    );
 
     /// <summary>Star 1, then the two holders the verdict lights: an empty star (child 0) under the star (1) and its shine (2).</summary>
     private static void Stars(GameObject stand, GameContent content)
