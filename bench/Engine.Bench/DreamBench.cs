@@ -1,0 +1,70 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Gameplay.Tutorials;
+using ShoeAtelier.Game.Menus;
+using ShoeAtelier.Game.Scenes;
+using ShoeAtelier.Game.Scenes.Gameplay;
+using ShoeAtelier.Game.Scenes.Shared;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Testing;
+
+namespace ShoeAtelier.Bench;
+
+/// <summary>
+/// The dream mode in the real gameplay scene, its tutorial done. A verdict with the frame that
+/// shows its screen must stay under 2 ms; a whole frame of the rebuild with one part carousel
+/// gliding must stay under 60 µs and allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class DreamBench
+{
+    private const float Step = 1f / 60f;
+    private static readonly GameContent Content = GameContent.Build();
+    private HeadlessHost _host = null!;
+    private MenuManager _menus = null!;
+    private ScrollRectSnapController _carousel = null!;
+    private Transform _cells = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = new HeadlessHost(step: Step);
+        _host.Host.SetAnswer("getGGtype", 1);
+        _host.Preferences.SetInt(PreferenceKeys.DreamTutorialCompleted, 1);
+        GameScenes.Register(_host.Engine.Scenes, new GameSetup(Content));
+        _host.Engine.StartWith(GameSceneNames.Splash);
+        _host.RunUntil(() => _host.Engine.Scenes.activeScene!.name == GameSceneNames.MainScene, maxFrames: 300);
+        GlobalVariables.gameMode = GameplayScenePaths.MenuDream;
+        TutorialController.dreamTutorialCompleted = true;
+        _host.Engine.Scenes.LoadScene(GameSceneNames.GameplayScene);
+        _host.RunUntil(() => _host.Engine.Scenes.activeScene!.name == GameSceneNames.GameplayScene, maxFrames: 120);
+        _host.Seconds(0.5);
+        _host.Tap(_host.Engine.FindByPath(GameplayScenePaths.ButtonBuildPath)!);
+        _host.Seconds(1);
+        _menus = _host.Engine.FindByPath(SharedScenePaths.CanvasPath)!.GetComponent<MenuManager>()!;
+        _carousel = _host.Engine.FindByPath(GameplayScenePaths.HeelCarouselPath)!.GetComponentInChildren<ScrollRectSnapController>()!;
+        _cells = _carousel.transform;
+        if (!_host.Engine.FindByPath(GameplayScenePaths.MenuDream2Path)!.activeInHierarchy)
+            throw new InvalidOperationException("the bench did not reach the rebuild menu");
+    }
+
+    [Benchmark]
+    public void VerdictAndItsScreen()
+    {
+        // each verdict shows its screen afresh
+        _menus.winScreen!.SetActive(false);
+        _menus.loseScreen!.SetActive(false);
+        _menus.CompareShoes();
+        _host.Engine.Tick(Step);
+    }
+
+    [Benchmark]
+    public void FrameWithACarouselGliding()
+    {
+        // a glide ends within a second; start the next one at once so every measured frame glides
+        if (!_carousel.lerping) _cells.localPosition = new Vector3(_carousel.snapPositions[0] - 60f, 0f, 0f);
+        _host.Engine.Tick(Step);
+    }
+}
