@@ -18,6 +18,9 @@ namespace ShoeAtelier.Bench;
 public class AnimationAudioFrameBench
 {
     private HeadlessHost _host = null!;
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
     private Animator _toggled = null!;
     private bool _open;
 

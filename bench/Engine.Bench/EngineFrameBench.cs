@@ -14,6 +14,9 @@ public class EngineFrameBench
 {
     private HeadlessHost _host = null!;
 
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
     private sealed class Stepper : Behaviour
     {
         public int Steps;

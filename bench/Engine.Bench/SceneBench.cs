@@ -20,6 +20,9 @@ public class SceneBench
     private static readonly GameContent Content = GameContent.Build();
     private HeadlessHost _host = null!;
 
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
     private void ReachMainMenu()
     {
         _host = new HeadlessHost(step: Step);

@@ -18,6 +18,9 @@ namespace ShoeAtelier.Bench;
 public class UiFrameBench
 {
     private HeadlessHost _host = null!;
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
     private InputState _input = null!;
     private Vector2 _dragAt;
     private float _direction = -1f;

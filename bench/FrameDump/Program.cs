@@ -20,7 +20,7 @@ int sizeAt = Array.IndexOf(args, "--size");
 var size = sizeAt > 0 ? args[sizeAt + 1].Split('x').Select(int.Parse).ToArray() : [450, 800];
 
 var content = GameContent.Build();
-var host = new HeadlessHost();
+using var host = new HeadlessHost();
 if (sampler) SamplerScene.Start(host.Engine, content); else GameScenes.Start(host.Engine, new GameSetup(content));
 host.Seconds(8);
 

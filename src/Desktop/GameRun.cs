@@ -52,7 +52,7 @@ public sealed class GameRun : IDisposable
         var loading = Task.Run(() => ContentLoading.Begin(ContentCacheFolder.Default(), log.Write));
         var clock = new SystemClock();
         var downloads = new Downloader(Path.Combine(AppContext.BaseDirectory, StreamingAssetsFolder), new SkiaImageDecoder(), log);
-        var application = new ApplicationServices(log);
+        var application = new ApplicationServices(log, new XdgOpenLauncher());
         var host = new StandInHost(settings.Host, settings.Market, new(), log);
         var engine = new Engine(new EngineServices
         {

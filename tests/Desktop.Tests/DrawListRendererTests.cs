@@ -32,7 +32,7 @@ public class DrawListRendererTests
     /// <summary>A progress bar half full, and a list clipped inside a clipped panel, with one label.</summary>
     static DrawList Frame()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var bar = new Texture("bar", 100, 20, new byte[100 * 20 * 4]);
         host.Open("t", scene =>
         {

@@ -1,4 +1,5 @@
 using ShoeAtelier.Desktop.Tests.EndToEnd;
+using ShoeAtelier.Platform.Testing;
 
 namespace ShoeAtelier.Desktop.Tests;
 
@@ -14,8 +15,8 @@ public sealed class HostStandInEndToEndTests
         var missing = XvfbDisplay.MissingPrerequisite();
         Skip.If(missing is not null, missing);
         using var display = XvfbDisplay.Start();
-        var data = Directory.CreateTempSubdirectory("shoe-atelier-host-");
-        using var game = GameProcess.Start(display, data.FullName, args);
+        using var data = new TemporaryFolder();
+        using var game = GameProcess.Start(display, data.Path, args);
 
         game.WaitForLine(adType);
         game.WaitForLine(banner);

@@ -4,31 +4,31 @@ using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Hosting;
 using ShoeAtelier.Platform.Input;
-using ShoeAtelier.Platform.Logging;
-using ShoeAtelier.Platform.Storage;
 using ShoeAtelier.Platform.Testing;
 using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Desktop.Tests;
 
+[Collection("Game statics")]
 public sealed class HostStandInTests
 {
-    /// <summary>A headless engine with the stand-in's overlay; its answers go into the engine's own host queue.</summary>
-    private sealed class StandIn
+    /// <summary>A headless engine whose host is the stand-in, with its overlay; its answers go into the engine's own host queue.</summary>
+    private sealed class StandIn : IDisposable
     {
         public StandIn(Action<HostStandInSettings>? configure = null, gnhw market = gnhw.EN)
         {
             var settings = new HostStandInSettings();
             configure?.Invoke(settings);
-            Host = new HeadlessHost();
-            Bridge = new StandInHost(settings, market, Host.Engine.HostMessages, Host.Engine.Log);
+            Host = new HeadlessHost(bridge: (answers, log) => new StandInHost(settings, market, answers, log));
             Host.Open("Game", scene => Game = scene.CreateRoot(PersistentPaths.AdManager).AddComponent<AnswerRecorder>());
             Screen = Bridge.Attach(Host.Engine, new HostArt(), () => Quits++);
             Host.Frames(1);
         }
 
+        public void Dispose() => Host.Dispose();
+
         public HeadlessHost Host { get; }
-        public StandInHost Bridge { get; }
+        public StandInHost Bridge => (StandInHost)Host.Bridge;
         public HostScreen Screen { get; }
         public int Quits { get; private set; }
         public AnswerRecorder Game { get; private set; } = null!;
@@ -75,7 +75,7 @@ public sealed class HostStandInTests
     [InlineData(gnhw.EN, 1, 2)]
     public void Queries_are_answered_from_the_settings_and_the_market(gnhw market, int adType, int language)
     {
-        var s = new StandIn(c => c.AdType = adType, market);
+        using var s = new StandIn(c => c.AdType = adType, market);
 
         Assert.Equal(adType, HostActivity.Query(s.Bridge, "getGGtype"));
         Assert.Equal(language, HostActivity.Query(s.Bridge, "getLanguageType"));
@@ -86,7 +86,7 @@ public sealed class HostStandInTests
     [Fact]
     public void Without_a_host_every_query_and_call_fails()
     {
-        var s = new StandIn(c => c.NoHost = true);
+        using var s = new StandIn(c => c.NoHost = true);
 
         Assert.Throws<HostCallException>(() => HostActivity.Query(s.Bridge, "getGGtype"));
         Assert.Throws<HostCallException>(() => s.Call("showBanner"));
@@ -96,7 +96,7 @@ public sealed class HostStandInTests
     [Fact]
     public void Unknown_methods_and_wrong_arguments_fail_the_call_and_every_call_is_logged()
     {
-        var s = new StandIn();
+        using var s = new StandIn();
 
         Assert.Throws<HostCallException>(() => s.Call("showSomething"));
         Assert.Throws<HostCallException>(() => s.Call("showNative", "30", 10, 40));
@@ -109,7 +109,7 @@ public sealed class HostStandInTests
     [Fact]
     public void A_rewarded_video_counts_down_visibly_then_reports_its_completion()
     {
-        var s = new StandIn();
+        using var s = new StandIn();
         s.Call("showVideo");
         Assert.Equal(["onVideoShow"], s.Answers());
         Assert.Equal("Reward in 5 s", s.Screen.Video.Caption);
@@ -127,7 +127,7 @@ public sealed class HostStandInTests
     [Fact]
     public void Closing_a_rewarded_video_early_reports_the_close_and_no_completion()
     {
-        var s = new StandIn();
+        using var s = new StandIn();
         s.Call("showVideo");
         s.Host.Seconds(1);
         s.Host.Tap(s.Screen.Video.transform.Find("Close")!.gameObject);
@@ -140,7 +140,7 @@ public sealed class HostStandInTests
     [Fact]
     public void With_no_video_available_the_failure_is_reported_and_nothing_shows()
     {
-        var s = new StandIn(c => c.NoVideo = true);
+        using var s = new StandIn(c => c.NoVideo = true);
         s.Call("showVideo");
         s.Host.Seconds(6);
 
@@ -151,7 +151,7 @@ public sealed class HostStandInTests
     [Fact]
     public void A_full_screen_video_becomes_skippable_after_a_moment_and_ends_by_itself_without_answers()
     {
-        var s = new StandIn();
+        using var s = new StandIn();
         s.Call("FullScreenVideo");
         Assert.False(s.Screen.Video.CanClose);
         s.Host.Seconds(VideoAd.SkippableAfter + 0.1);
@@ -170,7 +170,7 @@ public sealed class HostStandInTests
     public void Interstitials_close_by_themselves_or_by_their_close_button(string method, int closeSize, string title)
     {
         object?[] args = method switch { "showInsertSzie" => [50], "showInsertIdIndex" => [1], "showInsertId" => ["home"], _ => [] };
-        var s = new StandIn();
+        using var s = new StandIn();
         s.Call(method, args);
         Assert.Equal(title, s.Screen.Interstitial.Title);
         Assert.Equal(closeSize, s.Screen.Interstitial.CloseSize);
@@ -187,7 +187,7 @@ public sealed class HostStandInTests
     [Fact]
     public void Banner_and_native_icon_show_where_the_game_asks_and_go_when_told()
     {
-        var s = new StandIn();
+        using var s = new StandIn();
         s.Call("showBanner");
         s.Call("showNative", 30, 10, 40);
         s.Host.Frames(1);
@@ -206,7 +206,7 @@ public sealed class HostStandInTests
     [Fact]
     public void Toasts_show_one_after_another()
     {
-        var s = new StandIn();
+        using var s = new StandIn();
         s.Call("androidToast", "Reward for success");
         s.Call("androidToast", "Reward for success");
         s.Call("androidToast", (string?)null);
@@ -223,7 +223,7 @@ public sealed class HostStandInTests
     [Fact]
     public void Confirming_the_quit_reports_it_and_then_quits_once_the_game_has_heard_it()
     {
-        var s = new StandIn();
+        using var s = new StandIn();
         s.Call("exitGame");
         Assert.True(s.Screen.Dialog.IsOpen);
         Assert.Equal("Keep playing", s.Screen.Dialog.SecondaryLabel);
@@ -245,7 +245,7 @@ public sealed class HostStandInTests
     [Fact]
     public void The_game_centre_visit_reports_success_when_the_player_comes_back()
     {
-        var s = new StandIn();
+        using var s = new StandIn();
         s.Call("enterPellanGameCenter");
         Assert.True(s.Screen.Page.IsOpen);
         Assert.Empty(s.Answers());
@@ -260,7 +260,7 @@ public sealed class HostStandInTests
     [InlineData("more", "More games")]
     public void Privacy_policy_and_more_games_are_pages_with_a_way_back(string method, string title)
     {
-        var s = new StandIn();
+        using var s = new StandIn();
         s.Call(method);
         Assert.Equal(title, s.Screen.Page.Title);
         s.Screen.Page.PressPrimary();
@@ -271,7 +271,7 @@ public sealed class HostStandInTests
     [Fact]
     public void The_age_reminder_shows_the_age_and_the_text_or_a_default_one()
     {
-        var s = new StandIn();
+        using var s = new StandIn();
         s.Call("slts", 16, (string?)null);
         Assert.Equal("Suitable for ages 16+", s.Screen.Dialog.Title);
         Assert.NotEmpty(s.Screen.Dialog.Body);
@@ -283,7 +283,7 @@ public sealed class HostStandInTests
     [Fact]
     public void Native_image_requests_are_answered_with_ad_data_and_no_addresses()
     {
-        var s = new StandIn();
+        using var s = new StandIn();
         s.Call("showNativeImage_selfId", "0", "40;120;1000;400", "40;600;200;80;btn", 0);
 
         Assert.Equal([$"onRetrurnBtnStr:{HostScreen.NativeAdReply}"], s.Answers());
@@ -292,7 +292,7 @@ public sealed class HostStandInTests
     [Fact]
     public void The_overlay_survives_scene_loads_draws_above_the_game_and_stays_out_of_its_look_ups()
     {
-        var s = new StandIn();
+        using var s = new StandIn();
         GameObject body = null!;
         s.Host.Engine.Scenes.Register("Next", scene =>
         {
@@ -324,36 +324,27 @@ public sealed class HostStandInTests
     [InlineData(true, "No advertising for the time being", 0)]
     public void A_rewarded_video_asked_for_by_the_ad_manager_comes_back_to_it(bool noVideo, string toast, int rewards)
     {
-        ADManager._instance = null;
-        var log = Log.Capturing(out var lines);
-        var standIn = new StandInHost(new HostStandInSettings { NoVideo = noVideo }, gnhw.EN, new HostMessageQueue(), log);
-        var engine = new Engine(new EngineServices
-        {
-            Log = log,
-            Host = standIn,
-            HostMessages = standIn.Answers,
-            Preferences = new PreferenceStore(Directory.CreateTempSubdirectory("shoe-atelier-host-").FullName, log),
-        });
-        var screen = standIn.Attach(engine, new HostArt(), () => { });
-        engine.Scenes.Register("Game", s => AdManagerObject.Build(s, new AdManagerSettings(), gnhw.EN));
-        engine.StartWith("Game");
-        engine.Tick(0.1f);
+        GameStatics.Reset();
+        using var host = new HeadlessHost(step: 0.1f,
+            bridge: (answers, log) => new StandInHost(new HostStandInSettings { NoVideo = noVideo }, gnhw.EN, answers, log));
+        var screen = ((StandInHost)host.Bridge).Attach(host.Engine, new HostArt(), () => { });
+        host.Open("Game", s => AdManagerObject.Build(s, new AdManagerSettings(), gnhw.EN));
+        host.Frames(1);
         int granted = 0;
         ADManager._instance!.showVideo(() => granted++, null);
 
-        for (int i = 0; i < 70; i++) engine.Tick(0.1f);
+        host.Frames(70);
 
         Assert.Equal(rewards, granted);
-        Assert.Contains(toast, lines.Lines.Where(l => l.StartsWith("host stand-in: com.game.common.CorvaneMainActivity.androidToast", StringComparison.Ordinal)).Last());
-        Assert.Equal(noVideo ? 1 : 2, lines.Lines.Count(l => l.StartsWith("host stand-in: answers onVideo", StringComparison.Ordinal)));
+        Assert.Contains(toast, host.LogLines.Where(l => l.StartsWith("host stand-in: com.game.common.CorvaneMainActivity.androidToast", StringComparison.Ordinal)).Last());
+        Assert.Equal(noVideo ? 1 : 2, host.LogLines.Count(l => l.StartsWith("host stand-in: answers onVideo", StringComparison.Ordinal)));
         Assert.False(screen.Video.Playing);
-        ADManager._instance = null;
     }
 
     [Fact]
     public void The_back_key_closes_what_the_host_shows_on_top_before_the_game_hears_it()
     {
-        var s = new StandIn();
+        using var s = new StandIn();
         s.Call("showInsert");
         s.Call("exitGame");
 

@@ -20,9 +20,9 @@ public sealed partial class Engine
     {
         Log = services.Log;
         Clock = services.Clock;
-        Preferences = services.Preferences ?? new PreferenceStore(PreferenceStore.DefaultFolder(), Log, Clock);
+        Preferences = services.Preferences;
         Random = services.Random;
-        Application = services.Application ?? new ApplicationServices(Log);
+        Application = services.Application;
         Host = services.Host;
         HostMessages = services.HostMessages;
         Resources = services.Resources;
@@ -36,11 +36,8 @@ public sealed partial class Engine
         Scenes = new SceneManager(this, Log);
         _phaseSteps = new List<Action>[Enum.GetValues<FramePhase>().Length];
         for (int i = 0; i < _phaseSteps.Length; i++) _phaseSteps[i] = new List<Action>();
-        // In this order within each phase: the frame's input is taken before anything reads it.
+        // first of the input phase: the frame's input is taken before anything reads it
         Input = new InputState(this);
-        Audio = new AudioSystem(this);
-        Animators = new AnimatorSystem(this);
-        Ui = new UiSystem(this);
     }
 
     public Log Log { get; }
@@ -50,13 +47,19 @@ public sealed partial class Engine
     /// <summary>This frame's pointer, wheel and back key.</summary>
     public InputState Input { get; }
 
+    // The other subsystems are made on first use, so an engine without a canvas, a sound or an
+    // animator runs no frame step for them.
+    private AudioSystem? _audio;
+    private UiSystem? _ui;
+    private AnimatorSystem? _animators;
+
     /// <summary>The output sources play through and the clocks of the sounding ones.</summary>
-    public AudioSystem Audio { get; }
+    public AudioSystem Audio => _audio ??= new AudioSystem(this);
 
     /// <summary>Canvases, pointer dispatch, layout and the draw list.</summary>
-    public UiSystem Ui { get; }
+    public UiSystem Ui => _ui ??= new UiSystem(this);
 
-    internal AnimatorSystem Animators { get; }
+    internal AnimatorSystem Animators => _animators ??= new AnimatorSystem(this);
 
     internal Lifecycle Lifecycle { get; }
     internal Hierarchy Hierarchy { get; }
@@ -213,7 +216,7 @@ public sealed partial class Engine
         if (paused == IsPaused) return;
         IsPaused = paused;
         Time.applicationPaused = paused;
-        if (paused) Ui.CancelPointer();
+        if (paused) _ui?.CancelPointer();
         Audio.Pause(paused);
         Lifecycle.Broadcast(Scenes.LoadedScenes(), quit: false, paused);
     }

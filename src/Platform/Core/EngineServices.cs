@@ -8,21 +8,21 @@ using ShoeAtelier.Platform.Storage;
 namespace ShoeAtelier.Platform.Core;
 
 /// <summary>
-/// The services an engine runs with. The host fills what it has; the rest take a default fit
-/// for a desktop without a host application (tests give recording fakes instead).
+/// The services an engine runs with. The store and the application services are always the
+/// host's to give (the desktop's are the user's data folder and xdg-open, the headless host's a
+/// temporary folder and a recording browser); the rest take a default fit for a desktop without
+/// a host application.
 /// </summary>
 public sealed class EngineServices
 {
     public Log Log { get; init; } = new();
 
-    /// <summary>Null: the store in the user's data folder.</summary>
-    public PreferenceStore? Preferences { get; init; }
+    public required PreferenceStore Preferences { get; init; }
 
     public GameRandom Random { get; init; } = new();
     public ILocalClock Clock { get; init; } = new SystemClock();
 
-    /// <summary>Null: application services that open addresses with xdg-open.</summary>
-    public IApplicationServices? Application { get; init; }
+    public required IApplicationServices Application { get; init; }
 
     public IHostBridge Host { get; init; } = new AbsentHostBridge();
     public HostMessageQueue HostMessages { get; init; } = new();

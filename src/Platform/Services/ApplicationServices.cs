@@ -4,24 +4,19 @@ using ShoeAtelier.Platform.Logging;
 namespace ShoeAtelier.Platform.Services;
 
 /// <summary>
-/// The application services of a run. Orientation and sleep timeout are only recorded: a desktop window has nothing to rotate or keep awake, but tests read what the game asked for.
+/// The application services of a run. Orientation and sleep timeout are only recorded: a desktop
+/// window has nothing to rotate or keep awake, but tests read what the game asked for.
 /// </summary>
 public sealed class ApplicationServices : IApplicationServices
 {
     private readonly Log log;
     private readonly IUrlLauncher launcher;
 
-    public ApplicationServices(Log log, IUrlLauncher? launcher = null)
+    /// <param name="launcher">What opens web addresses: <see cref="XdgOpenLauncher"/> on a desktop.</param>
+    public ApplicationServices(Log log, IUrlLauncher launcher)
     {
         this.log = log;
-        this.launcher = launcher ?? new XdgOpenLauncher();
-    }
-
-    /// <summary>Services whose browser only records, for tests.</summary>
-    public static ApplicationServices Recording(Log log, out RecordingUrlLauncher browser)
-    {
-        browser = new RecordingUrlLauncher();
-        return new ApplicationServices(log, browser);
+        this.launcher = launcher;
     }
 
     public bool QuitRequested { get; private set; }

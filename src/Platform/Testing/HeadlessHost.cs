@@ -9,36 +9,54 @@ namespace ShoeAtelier.Platform.Testing;
 
 /// <summary>
 /// Runs an engine without a window, a sound card or a host: fixed frame steps, a captured log,
-/// and the recorded services. Tests build a scene, step frames, act and read what happened.
+/// and the recorded services. Tests build a scene, step frames, act and read what happened, and
+/// dispose the host, which takes its temporary data folder with it.
 /// </summary>
-public sealed partial class HeadlessHost
+public sealed partial class HeadlessHost : IDisposable
 {
     public const float DefaultStep = 1f / 60f;
 
     private readonly CapturedLog _captured;
+    private readonly bool _ownsDataFolder;
+    private bool _disposed;
 
-    /// <param name="dataFolder">Where the preference store lives; a fresh temporary folder when null.
-    /// Give the folder of an earlier host to play a second launch of the game.</param>
+    /// <param name="dataFolder">Where the preference store lives; a fresh temporary folder, deleted
+    /// with the host, when null. Give the folder of an earlier host to play a second launch of the game.</param>
     /// <param name="seed">Seed of the engine's random numbers.</param>
-    public HeadlessHost(float step = DefaultStep, string? dataFolder = null, int seed = 1)
+    /// <param name="bridge">The host application the game talks to, made from the engine's message
+    /// queue and log (the desktop's stand-in, say); a <see cref="RecordingHostBridge"/> when null.</param>
+    public HeadlessHost(float step = DefaultStep, string? dataFolder = null, int seed = 1,
+        Func<HostMessageQueue, Log, IHostBridge>? bridge = null)
     {
         Step = step;
         var log = Log.Capturing(out _captured);
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "shoe-atelier-tests", Guid.NewGuid().ToString("N"));
+        _ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), TemporaryFolder.Prefix + Guid.NewGuid().ToString("N"));
         Clock = new SettableClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local));
-        Host = new RecordingHostBridge();
+        var messages = new HostMessageQueue();
+        Bridge = bridge?.Invoke(messages, log) ?? new RecordingHostBridge();
         Downloads = new FakeDownloader();
+        Browser = new RecordingUrlLauncher();
         Engine = new Engine(new EngineServices
         {
             Log = log,
             Clock = Clock,
             Preferences = new PreferenceStore(DataFolder, log, Clock),
             Random = new GameRandom(seed),
-            Application = ApplicationServices.Recording(log, out var browser),
-            Host = Host,
+            Application = new ApplicationServices(log, Browser),
+            Host = Bridge,
+            HostMessages = messages,
             Downloads = Downloads,
         });
-        Browser = browser;
+    }
+
+    /// <summary>Lets the store finish its last save, then deletes the data folder if this host made it.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Engine.Preferences.Dispose();
+        if (_ownsDataFolder) TemporaryFolder.Delete(DataFolder);
     }
 
     public Engine Engine { get; }
@@ -46,7 +64,12 @@ public sealed partial class HeadlessHost
 
     public string DataFolder { get; }
     public SettableClock Clock { get; }
-    public RecordingHostBridge Host { get; }
+    /// <summary>The host application, whichever it is.</summary>
+    public IHostBridge Bridge { get; }
+
+    /// <summary>The recorded host calls, when the host runs with the default bridge.</summary>
+    public RecordingHostBridge Host => Bridge as RecordingHostBridge
+        ?? throw new InvalidOperationException($"this host runs with a {Bridge.GetType().Name}, which records nothing");
     public RecordingUrlLauncher Browser { get; }
     public FakeDownloader Downloads { get; }
     public PreferenceStore Preferences => Engine.Preferences;

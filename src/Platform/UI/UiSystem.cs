@@ -4,7 +4,7 @@ namespace ShoeAtelier.Platform.UI;
 
 /// <summary>
 /// The engine's user interface: canvases, the frame's pointer dispatch, layout and draw list.
-/// Made with the engine (<see cref="Engine.Ui"/>) and hooked into the frame: Pointer phase —
+/// Made on first use (<see cref="Engine.Ui"/>) and hooked into the frame: Pointer phase —
 /// presses, clicks, drags, wheel, and the state every button shows; Layout phase — scroll rects move on (after the behaviours, like
 /// a late update), grids arrange, changed rectangles are brought up to date, changed texts are
 /// laid out; Draw phase — <see cref="DrawList"/> is rebuilt.

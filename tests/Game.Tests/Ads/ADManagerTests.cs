@@ -18,7 +18,7 @@ public sealed class ADManagerTests
     [InlineData(gnhw.CN, 4, 4, 0)]   // an unknown type: ads on, no interval lock
     public void Ad_type_comes_from_the_host_and_the_market(gnhw market, int answer, int ggtype, int lockSeconds)
     {
-        var w = new AdWorld(market, answer);
+        using var w = new AdWorld(market, answer);
         w.Host.Frames(1);
 
         Assert.Equal(ggtype, w.Ads.ggtype);
@@ -37,7 +37,7 @@ public sealed class ADManagerTests
     [InlineData("failing call")]
     public void A_failed_ad_type_query_keeps_the_scene_value_and_releases_the_handles(string failure)
     {
-        var w = new AdWorld(gnhw.EN, hostAdType: 2, configure: s => s with { ggtype = 1 }, host: b =>
+        using var w = new AdWorld(gnhw.EN, hostAdType: 2, configure: s => s with { ggtype = 1 }, host: b =>
         {
             switch (failure)
             {
@@ -62,7 +62,7 @@ public sealed class ADManagerTests
     [Fact]
     public void Interval_lock_of_ad_type_2_refuses_at_5_seconds_and_lets_through_at_21()
     {
-        var w = new AdWorld(gnhw.CN, 2);
+        using var w = new AdWorld(gnhw.CN, 2);
         w.Host.Frames(1);
 
         w.Ads.showInsert();
@@ -83,7 +83,7 @@ public sealed class ADManagerTests
     [Fact]
     public void The_four_interstitials_share_one_lock_that_videos_and_native_ads_leave_alone()
     {
-        var w = new AdWorld(gnhw.CN, 1);
+        using var w = new AdWorld(gnhw.CN, 1);
         w.Host.Frames(1);
 
         w.Ads.showInsertIdIndex(1);
@@ -104,7 +104,7 @@ public sealed class ADManagerTests
     [Fact]
     public void Ad_type_0_refuses_every_gated_request_with_its_line_and_grants_videos_at_once()
     {
-        var w = new AdWorld(gnhw.CN, 0);
+        using var w = new AdWorld(gnhw.CN, 0);
         w.Host.Frames(1);
         string? nativeReply = "unset";
         int rewards = 0, indexedRewards = -1;
@@ -146,7 +146,7 @@ public sealed class ADManagerTests
     [Fact]
     public void Banner_and_periodic_interstitial_run_in_real_time_while_the_game_is_paused()
     {
-        var w = new AdWorld(gnhw.EN, 1);
+        using var w = new AdWorld(gnhw.EN, 1);
         w.Engine.Time.timeScale = 0;
         w.Host.Seconds(61);
 
@@ -157,9 +157,9 @@ public sealed class ADManagerTests
     [Fact]
     public void No_periodic_interstitial_in_the_domestic_market_or_when_switched_off()
     {
-        var home = new AdWorld(gnhw.CN, 1);
+        using var home = new AdWorld(gnhw.CN, 1);
         home.Host.Seconds(61);
-        var off = new AdWorld(gnhw.EN, 1, s => s with { hasInsert_Seconds = false });
+        using var off = new AdWorld(gnhw.EN, 1, s => s with { hasInsert_Seconds = false });
         off.Host.Seconds(61);
 
         Assert.Equal(0, home.CallsOf("showInsert"));
@@ -169,7 +169,7 @@ public sealed class ADManagerTests
     [Fact]
     public void Quitting_during_the_lock_still_asks_the_host_for_its_confirmation()
     {
-        var w = new AdWorld(gnhw.CN, 2);
+        using var w = new AdWorld(gnhw.CN, 2);
         bool confirmed = false;
         w.Host.Frames(1);
         w.Ads.reigstExitCb(() => confirmed = true);
@@ -187,7 +187,7 @@ public sealed class ADManagerTests
     [Fact]
     public void A_host_that_lacks_a_method_or_fails_a_call_costs_one_line_and_the_game_goes_on()
     {
-        var w = new AdWorld(gnhw.CN, 1, host: b => { b.SetMissing("showBanner"); b.SetFailing("more"); });
+        using var w = new AdWorld(gnhw.CN, 1, host: b => { b.SetMissing("showBanner"); b.SetFailing("more"); });
         w.Host.Frames(1);
         w.Ads.more();
         w.Ads.hideBanner();
@@ -201,7 +201,7 @@ public sealed class ADManagerTests
     [Fact]
     public void Every_call_goes_to_the_class_named_by_calssl_with_its_line_and_arguments()
     {
-        var w = new AdWorld(gnhw.CN, 1, s => s with { calssl = "org.example.Other" });
+        using var w = new AdWorld(gnhw.CN, 1, s => s with { calssl = "org.example.Other" });
         w.Host.Frames(1);
         w.Ads.hideNative();
         w.Ads.nativeImageBtnClicked();
@@ -228,7 +228,7 @@ public sealed class ADManagerTests
     [InlineData(gnhw.EN, true, true, true)]
     public void Start_up_logo_shows_in_the_domestic_market(gnhw market, bool application, bool sceneShowsLogo, bool shown)
     {
-        var w = new AdWorld(market, 1, s => s with { isApplication = application },
+        using var w = new AdWorld(market, 1, s => s with { isApplication = application },
             scene: s => s.GetRootGameObjects()[0].transform.Find(AdPaths.LogoScreenPath)!.gameObject.SetActive(sceneShowsLogo));
         w.Host.Frames(1);
 
@@ -238,7 +238,7 @@ public sealed class ADManagerTests
     [Fact]
     public void Start_up_logo_hides_after_two_and_a_half_seconds_of_game_time()
     {
-        var w = new AdWorld(gnhw.CN, 1);
+        using var w = new AdWorld(gnhw.CN, 1);
         w.Host.Frames(1);
         w.Engine.Time.timeScale = 0;
         w.Host.Seconds(5);
@@ -252,7 +252,7 @@ public sealed class ADManagerTests
     [Fact]
     public void A_second_manager_destroys_itself_and_the_first_stays_across_scene_loads()
     {
-        var w = new AdWorld(gnhw.CN, 1);
+        using var w = new AdWorld(gnhw.CN, 1);
         var first = w.Ads;
         w.Engine.Scenes.Register("Next", s => AdManagerObject.Build(s, new AdManagerSettings(), gnhw.CN));
         w.Engine.Scenes.LoadScene("Next");
@@ -284,7 +284,7 @@ public sealed class ADManagerTests
     [Fact]
     public void Start_finds_its_children_and_sets_the_banner_test_strip_on_the_bottom_edge()
     {
-        var w = new AdWorld(gnhw.CN, 1);
+        using var w = new AdWorld(gnhw.CN, 1);
         w.Host.Frames(1);
 
         var banner = (ShoeAtelier.Platform.UI.RectTransform)w.Ads.banerobj!.transform;
@@ -299,7 +299,7 @@ public sealed class ADManagerTests
     [Fact]
     public void A_missing_child_is_logged_and_the_rest_of_the_start_still_runs()
     {
-        var w = new AdWorld(gnhw.CN, 1, scene: s => Detach(s, AdPaths.BannerTestPath));
+        using var w = new AdWorld(gnhw.CN, 1, scene: s => Detach(s, AdPaths.BannerTestPath));
         w.Host.Frames(2);
 
         Assert.Contains(w.Host.LogLines, l => l.StartsWith($"ADManager: no child \"{AdPaths.BannerTestPath}\"", StringComparison.Ordinal));

@@ -123,7 +123,7 @@ public sealed class AdTimingTests
         foreach (var (adType, visible) in new[] { (0, false), (1, true) })
         {
             GameObject? marker = null;
-            var w = new AdWorld(gnhw.CN, adType, scene: s =>
+            using var w = new AdWorld(gnhw.CN, adType, scene: s =>
             {
                 marker = s.CreateRoot("AdOnly");
                 marker.AddComponent<ADGGType>();

@@ -10,7 +10,7 @@ namespace ShoeAtelier.Game.Tests.Ads;
 /// A headless run with a recording host and the ad manager's object tree in the first scene.
 /// The ad statics are reset on creation, so each test starts from a fresh process's state.
 /// </summary>
-internal sealed class AdWorld
+internal sealed class AdWorld : IDisposable
 {
     public AdWorld(gnhw market = gnhw.CN, int? hostAdType = 1, Func<AdManagerSettings, AdManagerSettings>? configure = null, Action<Scene>? scene = null,
         Action<RecordingHostBridge>? host = null)
@@ -29,6 +29,8 @@ internal sealed class AdWorld
     }
 
     public HeadlessHost Host { get; }
+
+    public void Dispose() => Host.Dispose();
     public RecordingHostBridge Bridge { get; }
     public ADManager Ads => ADManager._instance!;
     public Engine Engine => Host.Engine;

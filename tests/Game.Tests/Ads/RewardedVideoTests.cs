@@ -15,7 +15,7 @@ public sealed class RewardedVideoTests
     {
         foreach (var (market, toast) in new[] { (gnhw.CN, domestic), (gnhw.EN, other) })
         {
-            var w = new AdWorld(market, 1);
+            using var w = new AdWorld(market, 1);
             w.Host.Frames(1);
             w.Host.ClearLog();
             w.FromHost(handler);
@@ -28,7 +28,7 @@ public sealed class RewardedVideoTests
     [Fact]
     public void A_repeated_answer_runs_the_callbacks_again_and_shows_its_toast_again()
     {
-        var w = new AdWorld(gnhw.EN, 1);
+        using var w = new AdWorld(gnhw.EN, 1);
         w.Host.Frames(1);
         int rewards = 0, failures = 0;
         w.Ads.showVideo(() => rewards++, () => failures++);
@@ -48,7 +48,7 @@ public sealed class RewardedVideoTests
     [Fact]
     public void A_plain_request_after_an_indexed_one_keeps_the_listener_for_failures_but_not_for_success()
     {
-        var w = new AdWorld(gnhw.CN, 1);
+        using var w = new AdWorld(gnhw.CN, 1);
         w.Host.Frames(1);
         var listener = new VideoListener();
         var order = new List<string>();
@@ -66,7 +66,7 @@ public sealed class RewardedVideoTests
     [Fact]
     public void An_indexed_request_clears_the_plain_success_callback_but_not_its_failure_callback()
     {
-        var w = new AdWorld(gnhw.CN, 1);
+        using var w = new AdWorld(gnhw.CN, 1);
         w.Host.Frames(1);
         var listener = new VideoListener();
         int rewards = 0, failures = 0;
@@ -85,7 +85,7 @@ public sealed class RewardedVideoTests
     [Fact]
     public void Success_without_an_object_named_ADManager_grants_nothing()
     {
-        var w = new AdWorld(gnhw.CN, 0);
+        using var w = new AdWorld(gnhw.CN, 0);
         w.Host.Frames(1);
         int rewards = 0;
         w.Engine.Find(PersistentPaths.AdManager)!.name = "Renamed";
@@ -100,7 +100,7 @@ public sealed class RewardedVideoTests
     [Fact]
     public void Native_image_answers_go_to_the_slot_that_asked_last()
     {
-        var w = new AdWorld(gnhw.CN, 1);
+        using var w = new AdWorld(gnhw.CN, 1);
         w.Host.Frames(1);
         var replies = new List<string>();
         w.FromHost("onRetrurnBtnStr", "before any request"); // ignored
@@ -116,7 +116,7 @@ public sealed class RewardedVideoTests
     [Fact]
     public void Game_centre_success_runs_the_latest_callback_each_time_it_is_reported()
     {
-        var w = new AdWorld(gnhw.CN, 1);
+        using var w = new AdWorld(gnhw.CN, 1);
         w.Host.Frames(1);
         var visits = new List<string>();
         w.Ads.enterPellanGameCenter(() => visits.Add("old"));

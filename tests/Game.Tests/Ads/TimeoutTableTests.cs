@@ -4,8 +4,12 @@ using ShoeAtelier.Platform.Core;
 namespace ShoeAtelier.Game.Tests.Ads;
 
 [Collection("Game statics")]
-public sealed class TimeoutTableTests
+public sealed class TimeoutTableTests : IDisposable
 {
+    private readonly List<AdWorld> _worlds = new();
+
+    public void Dispose() => _worlds.ForEach(w => w.Dispose());
+
     /// <summary>A behaviour with operations to time, so callbacks name an operation of an object.</summary>
     private sealed class Target : Behaviour
     {
@@ -16,9 +20,10 @@ public sealed class TimeoutTableTests
         public void Fail() { Calls.Add(nameof(Fail)); throw new InvalidOperationException("boom"); }
     }
 
-    private static (AdWorld World, Target Target) Start()
+    private (AdWorld World, Target Target) Start()
     {
         var w = new AdWorld(gnhw.CN, 1);
+        _worlds.Add(w);
         var target = w.Engine.CreateObject("Target").AddComponent<Target>();
         w.Host.Frames(1);
         return (w, target);

@@ -1,4 +1,5 @@
 using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Core;
 using ShoeAtelier.Platform.Graphics;
 
 namespace ShoeAtelier.Game.Tests.Content;
@@ -9,14 +10,10 @@ public sealed class ShoeArtTests(ContentFixture fixture)
     private const byte Opaque = 128;
     private readonly GameContent _content = fixture.Content;
 
-    private const string DefaultLockedItems =
-        "!Heel_9#Heel_8#Heel_7#Top_15#Top_19#Top_18#Top_17#Top_16#Deco_28#Deco_27#Deco_26#Deco_25#Deco_24#Sock_6" +
-        "!Heel_6#Heel_5#Top_10#Top_14#Top_13#Top_12#Top_11#Deco_23#Deco_22#Deco_21#Sock_5#Heel_12#Sock_7#Deco_23#Deco_22";
-
     [Fact]
     public void Every_item_of_the_default_locked_items_string_and_every_free_item_below_it_has_a_sprite()
     {
-        var locked = DefaultLockedItems.Split('!', '#').Where(n => n.Length > 0).ToArray();
+        var locked = GlobalVariables.DefaultLockedItems.Split('!', '#').Where(n => n.Length > 0).ToArray();
         Assert.Equal(29, locked.Length);
         foreach (var name in locked) Assert.True(_content.TryGetSprite(name, out _), name);
         foreach (var (prefix, lowest) in new[] { ("Heel", 5), ("Top", 10), ("Deco", 21), ("Sock", 5) })

@@ -41,7 +41,7 @@ public sealed class GlobalVariablesTests
     [Fact]
     public void The_holder_seeds_the_locked_items_sets_the_package_name_and_stays_across_loads()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var holder = OpenWithHolder(host);
 
         Assert.Equal(GlobalVariables.DefaultLockedItems, host.Engine.Preferences.GetString(PreferenceKeys.LockedItems));
@@ -58,7 +58,7 @@ public sealed class GlobalVariablesTests
     [InlineData("not the usual shape")]
     public void A_saved_string_is_never_replaced_by_the_seeding(string saved)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Engine.Preferences.SetString(PreferenceKeys.LockedItems, saved);
 
         OpenWithHolder(host);
@@ -72,7 +72,7 @@ public sealed class GlobalVariablesTests
     [Fact]
     public void DisableLog_silences_the_rest_of_the_run()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var holder = OpenWithHolder(host);
 
         holder.DisableLog();

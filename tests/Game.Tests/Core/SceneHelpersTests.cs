@@ -11,7 +11,7 @@ public sealed class SceneHelpersTests
     [Fact]
     public void A_loading_picture_hides_two_seconds_after_it_first_shows_and_stays_hidden()
     {
-        var host = new HeadlessHost(step: 0.25f);
+        using var host = new HeadlessHost(step: 0.25f);
         host.Open("Scene", s => s.CreateRoot("Loading").AddComponent<loadingEnable>());
         var picture = host.Engine.FindByPath("Loading")!;
 
@@ -26,7 +26,7 @@ public sealed class SceneHelpersTests
     [Fact]
     public void The_transition_event_loads_the_target_named_when_its_delay_ends()
     {
-        var host = new HeadlessHost(step: 0.25f);
+        using var host = new HeadlessHost(step: 0.25f);
         AnimEvents? events = null;
         host.Open("Here", s => events = s.CreateRoot("Transition").AddComponent<AnimEvents>());
         host.Engine.Scenes.Register("First", s => s.CreateRoot("A"));
@@ -45,7 +45,7 @@ public sealed class SceneHelpersTests
     [Fact]
     public void The_intro_opens_the_splash()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         IntroLoading? intro = null;
         host.Open("Intro", s => intro = s.CreateRoot("Intro").AddComponent<IntroLoading>());
         host.Engine.Scenes.Register("Splash", s => s.CreateRoot("Splash"));

@@ -38,7 +38,7 @@ public sealed class SplashSceneTests
     [InlineData(41, 1)]
     public void The_launch_counter_follows_the_saved_number(int? saved, int expected)
     {
-        var host = new HeadlessHost(step: 0.05f);
+        using var host = new HeadlessHost(step: 0.05f);
         if (saved is int v) host.Engine.Preferences.SetInt(PreferenceKeys.AppStartedNumber, v);
 
         Launch(host);
@@ -51,7 +51,7 @@ public sealed class SplashSceneTests
     [Fact]
     public void Text_under_the_launch_counter_counts_as_a_first_launch_with_one_line()
     {
-        var host = new HeadlessHost(step: 0.05f);
+        using var host = new HeadlessHost(step: 0.05f);
         host.Preferences.SetString(PreferenceKeys.AppStartedNumber, "five");
 
         Launch(host);
@@ -64,11 +64,11 @@ public sealed class SplashSceneTests
     [Fact]
     public void Successive_launches_count_one_to_six_and_start_again()
     {
-        using var data = new DataFolder();
+        using var data = new TemporaryFolder();
         var counted = new List<int>();
         for (int launch = 0; launch < 8; launch++)
         {
-            var host = new HeadlessHost(step: 0.05f, dataFolder: data.Path);
+            using var host = new HeadlessHost(step: 0.05f, dataFolder: data.Path);
             Launch(host);
             host.Frames(1);
             counted.Add(host.Preferences.GetInt(PreferenceKeys.AppStartedNumber));
@@ -81,7 +81,8 @@ public sealed class SplashSceneTests
     [Fact]
     public void The_bar_fills_in_twenty_steps_and_the_menu_opens_after_the_twentieth_wait()
     {
-        var (host, bar) = Launch(new HeadlessHost(step: 0.05f));
+        using var launched = new HeadlessHost(step: 0.05f);
+        var (host, bar) = Launch(launched);
         var fills = new List<float>();
         for (int frame = 1; frame <= 20; frame++)
         {

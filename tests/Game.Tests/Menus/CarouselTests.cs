@@ -6,9 +6,12 @@ using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Game.Tests.Menus;
 
-public sealed class CarouselTests
+public sealed class CarouselTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
     private ScrollRectSnapController _carousel = null!;
     private RectTransform _content = null!;
     private ScrollRect _scroll = null!;

@@ -11,9 +11,11 @@ using ShoeAtelier.Platform.UI;
 namespace ShoeAtelier.Game.Tests.Menus;
 
 [Collection("Game statics")]
-public sealed class MenuLoadingTests
+public sealed class MenuLoadingTests : IDisposable
 {
     private readonly HeadlessHost _host = new(step: 0.05f);
+
+    public void Dispose() => _host.Dispose();
 
     public MenuLoadingTests()
     {

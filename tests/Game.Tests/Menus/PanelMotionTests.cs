@@ -7,10 +7,12 @@ using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Game.Tests.Menus;
 
-public class PanelMotionTests
+public class PanelMotionTests : IDisposable
 {
     private const float Step = 1f / 32f;
     private readonly HeadlessHost _host = new(step: Step);
+
+    public void Dispose() => _host.Dispose();
 
     /// <summary>Stands in for the game's panel behaviour: the closing clip's event lands here.</summary>
     public sealed class ClosingPanel : Behaviour

@@ -8,9 +8,11 @@ using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Game.Tests.Menus;
 
-public sealed class ScrollListHelpersTests
+public sealed class ScrollListHelpersTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
 
     private (DynamicContentSize sizing, RectTransform content) Open(bool vertical, int children)
     {

@@ -7,6 +7,8 @@ using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Animation;
+using ShoeAtelier.Platform.Storage;
+using ShoeAtelier.Platform.Testing;
 using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Game.Tests.Scenes;
@@ -17,7 +19,7 @@ public sealed class GameFlowTests
     [Fact]
     public void The_game_opens_at_the_splash_and_reaches_the_main_menu_with_its_music()
     {
-        var world = new GameWorld();
+        using var world = new GameWorld();
         world.Engine.StartWith("Splash");
         Assert.Equal(new[] { "Splash", "MainScene", "GameplayScene" },
             Enumerable.Range(0, 3).Select(world.Engine.Scenes.NameOf));
@@ -37,7 +39,7 @@ public sealed class GameFlowTests
     [Fact]
     public void A_paused_game_stays_on_the_splash_while_the_banner_refresh_goes_on_in_real_time()
     {
-        var world = new GameWorld();
+        using var world = new GameWorld();
         world.Engine.StartWith("Splash");
         world.Host.Frames(1);
 
@@ -53,11 +55,11 @@ public sealed class GameFlowTests
     [Fact]
     public void The_first_main_menu_saves_the_launch_and_the_seeded_keys()
     {
-        using var data = new DataFolder();
-        var world = new GameWorld(data.Path).ToMainMenu();
+        using var data = new TemporaryFolder();
+        using var world = new GameWorld(data.Path).ToMainMenu();
         world.Host.Preferences.Flush();
 
-        var saved = File.ReadAllText(data.PreferencesFile);
+        var saved = File.ReadAllText(data.File(PreferenceStore.FileName));
         foreach (var key in new[] { PreferenceKeys.AppStartedNumber, PreferenceKeys.LockedItems, PreferenceKeys.PlayerCoins,
                      PreferenceKeys.DreamTutorialCompleted, PreferenceKeys.DesignTutorialCompleted })
             Assert.Contains($"\"{key}\"", saved);
@@ -69,7 +71,7 @@ public sealed class GameFlowTests
     [InlineData(MainScenePaths.ButtonDreamPath, GameplayScenePaths.MenuDream)]
     public void A_mode_button_sets_the_mode_and_the_gameplay_scene_opens_its_menu_to_gameplay_music(string button, string mode)
     {
-        var world = new GameWorld().ToMainMenu();
+        using var world = new GameWorld().ToMainMenu();
 
         world.Tap(button);
         world.RunUntilScene("GameplayScene");
@@ -84,7 +86,7 @@ public sealed class GameFlowTests
     [Fact]
     public void The_back_button_and_the_back_key_both_leave_the_gameplay_scene_for_the_main_menu()
     {
-        var world = new GameWorld().ToMainMenu();
+        using var world = new GameWorld().ToMainMenu();
         world.Tap(MainScenePaths.ButtonDesignPath);
         world.RunUntilScene("GameplayScene");
 
@@ -106,21 +108,21 @@ public sealed class GameFlowTests
     [Fact]
     public void The_back_key_in_the_main_menu_saves_and_quits()
     {
-        using var data = new DataFolder();
-        var world = new GameWorld(data.Path).ToMainMenu();
+        using var data = new TemporaryFolder();
+        using var world = new GameWorld(data.Path).ToMainMenu();
         world.Host.Preferences.SetInt(PreferenceKeys.PlayerCoins, 12);
 
         world.Host.PressBack();
 
         Assert.True(world.Engine.Application.QuitRequested);
         world.Host.Preferences.Flush();
-        Assert.Contains("\"PlayerCoins\": 12", File.ReadAllText(data.PreferencesFile).Replace("\":12", "\": 12"));
+        Assert.Contains("\"PlayerCoins\": 12", File.ReadAllText(data.File(PreferenceStore.FileName)).Replace("\":12", "\": 12"));
     }
 
     [Fact]
     public void The_audio_switch_of_the_main_menu_silences_the_music_and_shows_its_mark()
     {
-        var world = new GameWorld().ToMainMenu();
+        using var world = new GameWorld().ToMainMenu();
         var mark = world.Engine.FindByPath(MainScenePaths.AudioMarkPath)!.GetComponent<Image>()!;
         Assert.False(mark.enabled);
 
@@ -136,7 +138,7 @@ public sealed class GameFlowTests
     [InlineData(gnhw.EN, false)]
     public void The_run_s_market_reaches_the_ad_manager_and_the_labels_stay_as_authored(gnhw market, bool home)
     {
-        var world = new GameWorld(market: market).ToMainMenu();
+        using var world = new GameWorld(market: market).ToMainMenu();
 
         Assert.Equal(market, ADManager._instance!.Locale_area);
         Assert.Equal(home, ADManager._instance.isGuoNei);

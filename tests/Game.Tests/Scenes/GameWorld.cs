@@ -10,7 +10,7 @@ using ShoeAtelier.Platform.Testing;
 namespace ShoeAtelier.Game.Tests.Scenes;
 
 /// <summary>The real game's scenes in a headless run, from a fresh process's statics.</summary>
-internal sealed class GameWorld
+internal sealed class GameWorld : IDisposable
 {
     // Building the content takes a few hundred milliseconds; every world of the test run shares one.
     private static readonly Lazy<GameContent> SharedContent = new(GameContent.Build);
@@ -24,6 +24,8 @@ internal sealed class GameWorld
     }
 
     public HeadlessHost Host { get; }
+
+    public void Dispose() => Host.Dispose();
     public Engine Engine => Host.Engine;
     public string SceneName => Engine.Scenes.activeScene?.name ?? "";
 

@@ -30,7 +30,7 @@ public sealed class ScenePathTests
     [Fact]
     public void Every_path_of_the_splash_and_of_the_kept_objects_resolves_with_its_component()
     {
-        var world = new GameWorld();
+        using var world = new GameWorld();
         world.Engine.StartWith(GameSceneNames.Splash);
         world.Host.Frames(1);
 
@@ -70,7 +70,7 @@ public sealed class ScenePathTests
     [Fact]
     public void Every_path_of_the_main_menu_resolves_with_its_component()
     {
-        var world = new GameWorld().ToMainMenu();
+        using var world = new GameWorld().ToMainMenu();
 
         CheckShared(world.Engine);
         CheckPopUps(world.Engine);
@@ -108,7 +108,7 @@ public sealed class ScenePathTests
     [Fact]
     public void Every_path_of_the_gameplay_scene_resolves_with_its_component()
     {
-        var world = new GameWorld().ToMainMenu();
+        using var world = new GameWorld().ToMainMenu();
         world.Tap(MainScenePaths.ButtonDesignPath);
         world.RunUntilScene(GameSceneNames.GameplayScene);
 

@@ -11,55 +11,68 @@ public sealed class SoundManagerTests
 {
     public SoundManagerTests() => GameStatics.Reset();
 
-    public enum Act { Plays, Stops, Fades }
+    private const float Faded = 1f - SoundManager.GameplayMusicFadeStep;
 
-    public static TheoryData<string, string, Act> Operations => new()
+    /// <summary>
+    /// Every operation with its source, tried with and without a clip and with the switch on and
+    /// off, on a source that is already playing; then the plays it added, the stops it made, the
+    /// source's volume and whether it still plays.
+    /// </summary>
+    public static TheoryData<string, string, bool, bool, int, int, float, bool> Operations
     {
-        { "Play_ButtonClick", "buttonClick", Act.Plays },
-        { "Play_ItemSelect", "itemSelect", Act.Plays },
-        { "Play_WinSound", "winSound", Act.Plays },
-        { "Play_LoseSound", "loseSound", Act.Plays },
-        { "Play_DesignShoesWinSound", "designShoesWinSound", Act.Plays },
-        { "Play_LockedItem", "lockedItem", Act.Plays },
-        { "Play_ItemUnlocked", "itemUnlocked", Act.Plays },
-        { "Play_PopupOpen", "popupOpen", Act.Plays },
-        { "Play_PopupClose", "popupClose", Act.Plays },
-        { "Play_Coins", "coins", Act.Plays },
-        { "Play_NoCoins", "noCoins", Act.Plays },
-        { "Play_MenuMusic", "menuMusic", Act.Plays },
-        { "Play_GameplayMusic", "gameplayMusic", Act.Plays },
-        { "Stop_MenuMusic", "menuMusic", Act.Stops },
-        { "ForceStop_GameplayMusic", "gameplayMusic", Act.Stops },
-        { "Stop_GameplayMusic", "gameplayMusic", Act.Fades },
-    };
+        get
+        {
+            (string Operation, string Source, int Plays, int Stops, float Volume, bool Playing)[] acting =
+            [
+                ("Play_ButtonClick", "buttonClick", 1, 0, 1f, true),
+                ("Play_ItemSelect", "itemSelect", 1, 0, 1f, true),
+                ("Play_WinSound", "winSound", 1, 0, 1f, true),
+                ("Play_LoseSound", "loseSound", 1, 0, 1f, true),
+                ("Play_DesignShoesWinSound", "designShoesWinSound", 1, 0, 1f, true),
+                ("Play_LockedItem", "lockedItem", 1, 0, 1f, true),
+                ("Play_ItemUnlocked", "itemUnlocked", 1, 0, 1f, true),
+                ("Play_PopupOpen", "popupOpen", 1, 0, 1f, true),
+                ("Play_PopupClose", "popupClose", 1, 0, 1f, true),
+                ("Play_Coins", "coins", 1, 0, 1f, true),
+                ("Play_NoCoins", "noCoins", 1, 0, 1f, true),
+                ("Play_MenuMusic", "menuMusic", 1, 0, 1f, true),
+                ("Play_GameplayMusic", "gameplayMusic", 1, 0, 1f, true),
+                ("Stop_MenuMusic", "menuMusic", 0, 1, 1f, false),
+                ("ForceStop_GameplayMusic", "gameplayMusic", 0, 1, 1f, false),
+                ("Stop_GameplayMusic", "gameplayMusic", 0, 0, Faded, true),
+            ];
+            var cases = new TheoryData<string, string, bool, bool, int, int, float, bool>();
+            foreach (var a in acting)
+            {
+                cases.Add(a.Operation, a.Source, true, true, a.Plays, a.Stops, a.Volume, a.Playing);
+                cases.Add(a.Operation, a.Source, true, false, 0, 0, 1f, true);    // switched off: the sound goes on untouched
+                cases.Add(a.Operation, a.Source, false, true, 0, 0, 1f, false);   // no clip: nothing plays or stops
+                cases.Add(a.Operation, a.Source, false, false, 0, 0, 1f, false);
+            }
+            return cases;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Operations))]
-    public void Every_operation_acts_only_with_a_clip_and_the_switch_on(string operation, string source, Act act)
+    public void Every_operation_acts_only_with_a_clip_and_the_switch_on(string operation, string source, bool hasClip, bool switchOn,
+        int plays, int stops, float volume, bool playing)
     {
-        foreach (var (hasClip, switchOn) in new[] { (true, true), (true, false), (false, true), (false, false) })
-        {
-            var rig = new SoundRig(silentSource: hasClip ? null : source);
-            var target = rig.Source(source);
-            if (hasClip) target.Play(); // playing already: a play restarts it, a stop has something to stop
-            SoundManager.audioOn = switchOn ? 1 : 0;
-            int playedBefore = rig.Played(source);
+        using var rig = new SoundRig(silentSource: hasClip ? null : source);
+        var target = rig.Source(source);
+        if (hasClip) target.Play(); // playing already: a play restarts it, a stop has something to stop
+        SoundManager.audioOn = switchOn ? 1 : 0;
+        int playedBefore = rig.Played(source);
 
-            rig.Call(operation);
+        rig.Call(operation);
 
-            bool acts = hasClip && switchOn;
-            string what = $"{operation} with clip {hasClip}, switch {switchOn}";
-            Assert.True(rig.Played(source) == playedBefore + (acts && act == Act.Plays ? 1 : 0), what);
-            Assert.True(rig.Stopped(source) == (acts && act == Act.Stops ? 1 : 0), what);
-            Assert.True(target.volume == (acts && act == Act.Fades ? 1f - SoundManager.GameplayMusicFadeStep : 1f), what);
-            Assert.True(target.isPlaying == (hasClip && !(acts && act == Act.Stops)), what);
-        }
+        Assert.Equal((plays, stops, volume, playing), (rig.Played(source) - playedBefore, rig.Stopped(source), target.volume, target.isPlaying));
     }
 
     [Fact]
     public void The_fade_lowers_a_step_a_frame_stops_after_reaching_zero_and_gives_the_volume_back()
     {
-        var rig = new SoundRig();
+        using var rig = new SoundRig();
         var music = rig.Source("gameplayMusic");
         rig.Sound.Play_GameplayMusic();
 
@@ -79,7 +92,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void A_fade_at_volume_zero_stops_on_its_first_step_and_keeps_zero()
     {
-        var rig = new SoundRig();
+        using var rig = new SoundRig();
         var music = rig.Source("gameplayMusic");
         rig.Sound.Play_GameplayMusic();
         music.volume = 0f;
@@ -93,7 +106,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void A_play_during_the_fade_is_still_faded_out_and_stopped()
     {
-        var rig = new SoundRig();
+        using var rig = new SoundRig();
         var music = rig.Source("gameplayMusic");
         rig.Sound.Play_GameplayMusic();
         rig.Sound.Stop_GameplayMusic();
@@ -109,7 +122,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void Muting_silences_every_source_without_touching_the_switch()
     {
-        var rig = new SoundRig();
+        using var rig = new SoundRig();
 
         rig.Sound.MuteAllSounds();
         rig.Sound.Play_Coins();
@@ -128,7 +141,7 @@ public sealed class SoundManagerTests
     [InlineData(1, 1)]
     public void The_start_takes_the_saved_switch_and_keeps_the_screen_awake(int? saved, int expected)
     {
-        var rig = new SoundRig(saved: store => { if (saved is int v) store.SetInt(PreferenceKeys.AudioOn, v); });
+        using var rig = new SoundRig(saved: store => { if (saved is int v) store.SetInt(PreferenceKeys.AudioOn, v); });
 
         Assert.Equal(expected, SoundManager.audioOn);
         Assert.Equal(SleepTimeouts.NeverSleep, rig.Host.Engine.Application.SleepTimeout);
@@ -137,7 +150,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void Text_under_the_switch_key_reads_as_sound_on_with_one_line()
     {
-        var rig = new SoundRig(saved: store => store.SetString(PreferenceKeys.AudioOn, "yes"));
+        using var rig = new SoundRig(saved: store => store.SetString(PreferenceKeys.AudioOn, "yes"));
 
         Assert.Equal(1, SoundManager.audioOn);
         Assert.Single(rig.Host.LogLines, l => l.Contains("\"AudioOn\""));
@@ -147,7 +160,7 @@ public sealed class SoundManagerTests
     public void The_instance_is_the_first_manager_found_and_is_looked_up_again_once_it_is_gone()
     {
         Assert.Null(SoundManager.Instance);
-        var rig = new SoundRig();
+        using var rig = new SoundRig();
         Assert.Same(rig.Sound, SoundManager.Instance);
 
         rig.Host.Engine.Destroy(rig.Sound.gameObject);
@@ -159,7 +172,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void The_manager_survives_scene_loads()
     {
-        var rig = new SoundRig();
+        using var rig = new SoundRig();
         rig.Host.Engine.Scenes.Register("Next", s => s.CreateRoot("Other"));
 
         rig.Host.Engine.Scenes.LoadScene("Next");

@@ -8,7 +8,7 @@ using ShoeAtelier.Platform.Testing;
 namespace ShoeAtelier.Game.Tests.Sound;
 
 /// <summary>A headless run with the sound manager's object built from short made-up clips.</summary>
-internal sealed class SoundRig
+internal sealed class SoundRig : IDisposable
 {
     public SoundRig(Action<PreferenceStore>? saved = null, string? silentSource = null, Action<Scene>? scene = null, HeadlessHost? host = null)
     {
@@ -24,6 +24,8 @@ internal sealed class SoundRig
     }
 
     public HeadlessHost Host { get; }
+
+    public void Dispose() => Host.Dispose();
     public SoundManager Sound { get; private set; } = null!;
     public SilentAudioOutput Audio => Host.Audio;
 

@@ -12,11 +12,17 @@ namespace ShoeAtelier.Game.Tests.Sound;
 [Collection("Game statics")]
 public sealed class SoundSettingsTests : IDisposable
 {
-    private readonly DataFolder _data = new();
+    private readonly TemporaryFolder _data = new();
 
     public SoundSettingsTests() => GameStatics.Reset();
 
-    public void Dispose() => _data.Dispose();
+    private readonly List<SoundRig> _rigs = new();
+
+    public void Dispose()
+    {
+        foreach (var rig in _rigs) rig.Dispose();
+        _data.Dispose();
+    }
 
     /// <summary>The audio button with its sound-off mark beside the sound manager; the mark starts as <paramref name="markShown"/>.</summary>
     private (SoundRig Rig, SoundSettings Switch, Image Mark) Open(int? savedSwitch, bool markShown = false)
@@ -39,6 +45,7 @@ public sealed class SoundSettingsTests : IDisposable
                 mark = markObject.AddComponent<Image>();
                 mark.enabled = markShown;
             });
+        _rigs.Add(rig);
         return (rig, settings!, mark!);
     }
 

@@ -7,11 +7,13 @@ using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Platform.Tests.Animation;
 
-public class AnimatorTests
+public class AnimatorTests : IDisposable
 {
     // 1/32 s is exact in binary, so "the step that crosses 0.125" is frame 4 and not a rounding accident.
     private const float Step = 1f / 32f;
     private readonly HeadlessHost _host = new(step: Step);
+
+    public void Dispose() => _host.Dispose();
 
     private (Animator animator, EventProbe probe) Build(AnimatorController controller, Action<GameObject>? children = null)
     {

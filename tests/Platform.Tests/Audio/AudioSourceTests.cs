@@ -4,10 +4,12 @@ using ShoeAtelier.Platform.Testing;
 
 namespace ShoeAtelier.Platform.Tests.Audio;
 
-public class AudioSourceTests
+public class AudioSourceTests : IDisposable
 {
     // A step that is exact in binary, so clip ends fall on known frames.
     private readonly HeadlessHost _host = new(step: 1f / 32f);
+
+    public void Dispose() => _host.Dispose();
 
     private static AudioClip Clip(string name, float seconds) => new(name, new short[(int)(seconds * 1000)], sampleRate: 1000);
 

@@ -1,4 +1,6 @@
 using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Logging;
+using ShoeAtelier.Platform.Storage;
 using ShoeAtelier.Platform.Testing;
 
 namespace ShoeAtelier.Platform.Tests.Core;
@@ -19,7 +21,7 @@ public class EngineServicesTests
     [Fact]
     public void Host_calls_arrive_at_the_start_of_the_next_frame_and_calls_posted_meanwhile_wait_one_more()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Receiver r = null!;
         host.Open("S", s => r = s.CreateRoot("ADManager").AddComponent<Receiver>());
         host.PostHostMessage("ADManager", "onRetrurnBtnStr", "name=x&url=y");
@@ -35,21 +37,43 @@ public class EngineServicesTests
     [Fact]
     public void An_orderly_quit_saves_the_store_so_the_next_launch_reads_it()
     {
-        var first = new HeadlessHost();
+        using var first = new HeadlessHost();
         first.Open("S", s => s.CreateRoot("A"));
         first.Preferences.SetInt("appStartedNumber", 3);
         first.Preferences.SetString("VremeQuit", "2026-06-01 12:00");
         first.Engine.Quit();
 
-        var second = new HeadlessHost(dataFolder: first.DataFolder);
+        using var second = new HeadlessHost(dataFolder: first.DataFolder);
         Assert.Equal(3, second.Preferences.GetInt("appStartedNumber"));
         Assert.Equal("2026-06-01 12:00", second.Preferences.GetString("VremeQuit"));
     }
 
     [Fact]
+    public void A_host_deletes_the_data_folder_it_made_once_its_last_save_is_done_and_keeps_one_it_was_given()
+    {
+        using var given = new TemporaryFolder();
+        string made;
+        using (var host = new HeadlessHost())
+        {
+            made = host.DataFolder;
+            host.Preferences.SetInt("appStartedNumber", 1);
+            host.Preferences.Save();
+        }
+        using (var second = new HeadlessHost(dataFolder: given.Path))
+        {
+            second.Preferences.SetInt("appStartedNumber", 2);
+            second.Preferences.Save();
+        }
+
+        using var reread = new PreferenceStore(given.Path, new Log());
+        Assert.False(Directory.Exists(made));
+        Assert.Equal(2, reread.GetInt("appStartedNumber"));
+    }
+
+    [Fact]
     public void A_path_that_names_nothing_is_logged()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Open("S", s => s.CreateRoot("Canvas"));
         Assert.Null(host.Engine.Find("Canvas/Menus/ScrollMenus"));
         Assert.Contains("No object at path \"Canvas/Menus/ScrollMenus\"", host.LogLines);

@@ -3,9 +3,12 @@ using ShoeAtelier.Platform.Testing;
 
 namespace ShoeAtelier.Platform.Tests.Core;
 
-public class LifecycleTests
+public class LifecycleTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
     private readonly List<string> _j = new();
 
     [Fact]

@@ -37,7 +37,7 @@ public class PauseTests
     [Fact]
     public void While_paused_game_time_input_and_sound_hold_and_real_time_goes_on()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var journal = new List<string>();
         Counters counters = null!;
         RectTransform buttonRect = null!;

@@ -4,9 +4,12 @@ using ShoeAtelier.Platform.Testing;
 
 namespace ShoeAtelier.Platform.Tests.Core;
 
-public class RoutineTests
+public class RoutineTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
     private readonly Probe _probe;
 
     public RoutineTests()

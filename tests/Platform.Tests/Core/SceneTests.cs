@@ -4,9 +4,12 @@ using ShoeAtelier.Platform.Testing;
 
 namespace ShoeAtelier.Platform.Tests.Core;
 
-public class SceneTests
+public class SceneTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
     private readonly List<string> _j = new();
     private SceneManager Scenes => _host.Engine.Scenes;
 

@@ -2,7 +2,7 @@ using System.Net;
 using ShoeAtelier.Platform.Downloads;
 using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.Logging;
-using ShoeAtelier.Platform.Tests.Storage;
+using ShoeAtelier.Platform.Testing;
 
 namespace ShoeAtelier.Platform.Tests.Downloads;
 

@@ -1,4 +1,5 @@
 using ShoeAtelier.Platform.Hosting;
+using ShoeAtelier.Platform.Testing;
 
 namespace ShoeAtelier.Platform.Tests.Hosting;
 

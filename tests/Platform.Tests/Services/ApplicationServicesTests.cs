@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using ShoeAtelier.Platform.Logging;
 using ShoeAtelier.Platform.Services;
-using ShoeAtelier.Platform.Tests.Storage;
+using ShoeAtelier.Platform.Testing;
 
 namespace ShoeAtelier.Platform.Tests.Services;
 
@@ -13,7 +13,8 @@ public sealed class ApplicationServicesTests
     [InlineData("HTTPS://Example.com/a b", "https://example.com/a%20b")]
     public void WebAddressesAreOpened(string address, string opened)
     {
-        var services = ApplicationServices.Recording(Log.Capturing(out var captured), out var browser);
+        var browser = new RecordingUrlLauncher();
+        var services = new ApplicationServices(Log.Capturing(out var captured), browser);
         Assert.True(services.OpenUrl(address));
         Assert.Equal(opened, Assert.Single(browser.Opened));
         Assert.Empty(captured.Lines);
@@ -32,7 +33,8 @@ public sealed class ApplicationServicesTests
     [InlineData("http://")]
     public void AnythingElseIsRefusedWithALogLine(string address)
     {
-        var services = ApplicationServices.Recording(Log.Capturing(out var captured), out var browser);
+        var browser = new RecordingUrlLauncher();
+        var services = new ApplicationServices(Log.Capturing(out var captured), browser);
         Assert.False(services.OpenUrl(address));
         Assert.Empty(browser.Opened);
         Assert.Equal($"Refused to open {LogText.Quote(address)}: only absolute http and https addresses are opened", Assert.Single(captured.Lines));
@@ -65,7 +67,7 @@ public sealed class ApplicationServicesTests
     [Fact]
     public void QuitAndSettingsAreRecordedForTheFrameLoopAndTests()
     {
-        IApplicationServices services = ApplicationServices.Recording(Log.Capturing(out _), out _);
+        IApplicationServices services = new ApplicationServices(Log.Capturing(out _), new RecordingUrlLauncher());
         Assert.False(services.QuitRequested);
         services.Quit();
         services.SetScreenSize(1080, 1920);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ShoeAtelier.Platform.Services;
+using ShoeAtelier.Platform.Testing;
 
 namespace ShoeAtelier.Platform.Tests.Services;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using ShoeAtelier.Platform.Testing;
 using ShoeAtelier.PreferenceSaveLoop;
 using Xunit.Abstractions;
 

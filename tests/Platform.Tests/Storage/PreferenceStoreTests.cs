@@ -2,6 +2,7 @@ using System.Text.Json;
 using ShoeAtelier.Platform.Logging;
 using ShoeAtelier.Platform.Services;
 using ShoeAtelier.Platform.Storage;
+using ShoeAtelier.Platform.Testing;
 
 namespace ShoeAtelier.Platform.Tests.Storage;
 

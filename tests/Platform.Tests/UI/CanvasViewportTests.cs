@@ -29,7 +29,7 @@ public class CanvasViewportTests
     [Fact]
     public void The_camera_turns_world_points_into_screen_pixels_counted_from_the_bottom_and_back()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var camera = ui.Root.AddComponent<Camera>();
         ui.Host.Engine.Ui.SetWindowSize(1280, 960);
 

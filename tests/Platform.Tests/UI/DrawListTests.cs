@@ -11,7 +11,7 @@ public class DrawListTests
     [Fact]
     public void Items_come_depth_first_in_child_order_with_canvases_by_sorting_order()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var a = ui.Root.Rect("a", 10, 10); a.Image();
         var a1 = a.gameObject.Rect("a1", 10, 10); a1.Image();
         var b = ui.Root.Rect("b", 10, 10); b.Image();
@@ -28,7 +28,7 @@ public class DrawListTests
     [Fact]
     public void Inactive_objects_disabled_graphics_and_invisible_tints_draw_nothing_and_group_alpha_multiplies()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var hidden = ui.Root.Rect("hidden", 10, 10); hidden.Image();
         hidden.gameObject.Rect("under-hidden", 10, 10).Image();
         hidden.gameObject.SetActive(false);
@@ -49,7 +49,7 @@ public class DrawListTests
     [Fact]
     public void A_scroll_viewport_clips_its_content_and_content_fully_outside_is_left_out()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var view = ui.Root.Rect("view", 100, 100);
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         var content = view.gameObject.Rect("content", 400, 100);
@@ -73,7 +73,7 @@ public class DrawListTests
     [Fact]
     public void Nested_clips_are_cut_to_the_clip_around_them_and_popping_restores_it()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var outer = ui.Root.Rect("outer", 100, 100);
         outer.gameObject.AddComponent<RectMask2D>();
         var inner = outer.gameObject.Rect("inner", 100, 100, x: 50);
@@ -91,7 +91,7 @@ public class DrawListTests
     [Fact]
     public void The_fill_cuts_picture_and_source_alike_from_its_origin()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var bar = ui.Root.Rect("bar", 200, 20);
         var image = bar.Image();
         image.sprite = Sprite.Create(UiBuild.Texture("bar", 100, 10), new Rect(0, 0, 100, 10), new Vector2(0.5f, 0.5f));
@@ -111,7 +111,7 @@ public class DrawListTests
     [Fact]
     public void A_bordered_sprite_is_nine_sliced_with_corners_at_their_own_size()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var panel = ui.Root.Rect("panel", 200, 100);
         var sprite = new Sprite("panel", UiBuild.Texture("atlas", 64, 64), new Rect(0, 0, 30, 30), new Vector2(0.5f, 0.5f))
         { Border = new Vector4(10, 10, 10, 10) };
@@ -131,7 +131,7 @@ public class DrawListTests
     [Fact]
     public void Preserve_aspect_fits_the_picture_inside_its_rectangle()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var shoe = ui.Root.Rect("shoe", 200, 200);
         var image = shoe.Image();
         image.sprite = Sprite.Create(UiBuild.Texture("shoe", 400, 200), new Rect(0, 0, 400, 200), new Vector2(0.5f, 0.5f));
@@ -143,7 +143,7 @@ public class DrawListTests
     [Fact]
     public void Missing_pictures_draw_as_plain_colour_and_the_sprite_shown_is_reported()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         ui.Root.Rect("no sprite", 10, 10).Image(Red);
         ui.Root.Rect("no texture", 10, 10).Image(Blue).sprite = new Sprite("ghost", null, new Rect(0, 0, 8, 8), Vector2.Zero);
         ui.Root.Rect("raw", 10, 10).gameObject.AddComponent<RawImage>();
@@ -163,7 +163,7 @@ public class DrawListTests
     [Fact]
     public void A_steady_frame_builds_the_same_list_without_allocating()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         for (int i = 0; i < 20; i++)
         {
             var cell = ui.Root.Rect($"cell{i}", 40, 40, x: i * 10 - 100);

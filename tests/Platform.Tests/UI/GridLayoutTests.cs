@@ -3,11 +3,16 @@ using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Platform.Tests.UI;
 
-public class GridLayoutTests
+public class GridLayoutTests : IDisposable
 {
-    private static (UiScene, GridLayoutGroup, RectTransform[]) Grid(int count, Vector2 contentSize)
+    private readonly List<UiScene> _scenes = new();
+
+    public void Dispose() => _scenes.ForEach(s => s.Dispose());
+
+    private (UiScene, GridLayoutGroup, RectTransform[]) Grid(int count, Vector2 contentSize)
     {
         var ui = new UiScene();
+        _scenes.Add(ui);
         var content = ui.Root.Rect("content", contentSize.X, contentSize.Y);
         var grid = content.gameObject.AddComponent<GridLayoutGroup>();
         var cells = new RectTransform[count];

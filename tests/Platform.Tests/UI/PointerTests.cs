@@ -10,7 +10,7 @@ public class PointerTests
     [Fact]
     public void The_topmost_target_takes_the_tap_even_when_its_button_is_not_interactable()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var clicks = new List<string>();
         var cell = ui.Root.Rect("cell", 100, 100);
         var cellButton = cell.Button(() => clicks.Add("cell"));
@@ -33,7 +33,7 @@ public class PointerTests
     [Fact]
     public void Later_siblings_and_higher_canvases_are_on_top_and_clips_hide_what_they_cut_off()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var clicks = new List<string>();
         ui.Root.Rect("first", 100, 100).Button(() => clicks.Add("first"));
         ui.Root.Rect("second", 100, 100, x: 50).Button(() => clicks.Add("second"));
@@ -58,7 +58,7 @@ public class PointerTests
     [Fact]
     public void A_click_needs_press_and_release_on_the_same_button()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         int a = 0, b = 0;
         var left = ui.Root.Rect("left", 100, 100, x: -60);
         left.Button(() => a++);
@@ -80,7 +80,7 @@ public class PointerTests
     [Fact]
     public void Dragging_past_the_threshold_scrolls_the_list_and_cancels_the_click()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var (scroll, content, cells) = HorizontalList(ui, 5);
         int clicks = 0;
         cells[0].onClick.AddListener(() => clicks++);
@@ -101,7 +101,7 @@ public class PointerTests
     [Fact]
     public void Without_a_scroll_rect_a_press_that_wanders_is_still_a_tap_and_a_disabled_list_does_not_take_drags()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var (scroll, content, cells) = HorizontalList(ui, 3);
         int clicks = 0;
         cells[0].onClick.AddListener(() => clicks++);
@@ -118,7 +118,7 @@ public class PointerTests
     [Fact]
     public void A_pressed_button_dips_and_shows_its_pressed_state_and_groups_switch_off_interaction_and_raycasts()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var panel = ui.Root.Rect("panel", 200, 200);
         var group = panel.gameObject.AddComponent<CanvasGroup>();
         var rt = panel.gameObject.Rect("button", 100, 100);
@@ -151,7 +151,7 @@ public class PointerTests
     [Fact]
     public void Code_can_click_any_button_and_a_failing_listener_does_not_stop_the_others()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var calls = new List<int>();
         var button = ui.Root.Rect("b", 10, 10).Button();
         button.interactable = false;
@@ -168,7 +168,7 @@ public class PointerTests
     [Fact]
     public void Behaviours_read_pointer_and_back_key_of_the_frame_once()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var input = ui.Host.Engine.Input;
         var seen = new List<string>();
         void Sample() => seen.Add($"{input.GetMouseButtonDown(0)}/{input.GetMouseButton(0)}/{input.GetMouseButtonUp(0)}/{input.GetKeyDown(KeyCode.Escape)}");
@@ -193,7 +193,7 @@ public class PointerTests
     [Fact]
     public void By_default_a_press_shows_as_the_dip_alone_and_the_frame_of_the_press_already_knows_it()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var rt = ui.Root.Rect("round", 100, 100);
         var button = rt.Button();
         var watcher = rt.gameObject.AddComponent<StateWatcher>();

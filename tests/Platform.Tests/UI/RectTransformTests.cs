@@ -26,7 +26,7 @@ public class RectTransformTests
     [Theory, MemberData(nameof(Cases))]
     public void World_corners_follow_anchors_pivot_position_and_size(Case c)
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var rt = ui.Root.Rect("r", 0, 0);
         rt.anchorMin = c.AnchorMin;
         rt.anchorMax = c.AnchorMax;
@@ -45,7 +45,7 @@ public class RectTransformTests
     [Fact]
     public void Zero_offsets_make_a_rectangle_cover_exactly_its_anchor_area()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var panel = ui.Root.Rect("panel", 0, 0);
         panel.anchorMin = new Vector2(0.1f, 0.25f);
         panel.anchorMax = new Vector2(0.9f, 0.75f);
@@ -62,7 +62,7 @@ public class RectTransformTests
     [Fact]
     public void Scale_and_nesting_multiply_down_the_tree_and_local_position_is_measured_from_the_parent_pivot()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var parent = ui.Root.Rect("parent", 200, 200);
         parent.localScale = new Vector3(2, 2, 1);
         var child = parent.gameObject.Rect("child", 20, 20, x: 50);
@@ -81,7 +81,7 @@ public class RectTransformTests
     [Fact]
     public void A_change_above_reaches_every_rectangle_below_and_a_quiet_frame_recomputes_nothing()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var box = ui.Root.Rect("box", 300, 300);
         var inner = box.gameObject.Rect("inner", 0, 0);
         inner.anchorMin = Vector2.Zero;
@@ -103,7 +103,7 @@ public class RectTransformTests
     [Fact]
     public void A_plain_object_that_becomes_a_rectangle_keeps_its_place_and_children()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var go = ui.Root.CreateChild("plain");
         go.transform.localPosition = new Vector3(30, 40, 0);
         var child = go.CreateChild("child");
@@ -119,7 +119,7 @@ public class RectTransformTests
     [Fact]
     public void The_canvas_spans_the_reference_size_from_the_origin()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var corners = new Vector3[4];
         ui.Canvas.rectTransform.GetWorldCorners(corners);
         Assert.Equal(new Vector3(0, 0, 0), corners[0]);

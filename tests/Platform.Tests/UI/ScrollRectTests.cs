@@ -8,7 +8,7 @@ public class ScrollRectTests
     [Fact]
     public void A_fling_keeps_its_speed_after_release_and_slows_by_the_deceleration_rate_per_second()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var (scroll, content, _) = PointerTests.HorizontalList(ui, 20);
         ui.Frame();
         var start = new Vector2(300, 480);
@@ -33,7 +33,7 @@ public class ScrollRectTests
     [Fact]
     public void Velocity_written_by_code_moves_the_content_and_a_touch_stops_it()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var (scroll, content, _) = PointerTests.HorizontalList(ui, 20);
         ui.Frame();
 
@@ -52,7 +52,7 @@ public class ScrollRectTests
     [Fact]
     public void Past_an_end_the_content_stretches_less_than_the_pointer_and_springs_back()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var (scroll, content, _) = PointerTests.HorizontalList(ui, 3);
         ui.Frame();
         var start = new Vector2(300, 480);
@@ -72,7 +72,7 @@ public class ScrollRectTests
     [Fact]
     public void Clamped_lists_stop_at_their_ends_and_the_wheel_scrolls_the_list_under_the_pointer()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var (scroll, content, _) = PointerTests.HorizontalList(ui, 3);
         scroll.movementType = MovementType.Clamped;
         ui.Frame();

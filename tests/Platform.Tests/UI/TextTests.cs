@@ -48,7 +48,7 @@ public class TextTests
     [Theory, MemberData(nameof(Wrapping))]
     public void Lines_break_at_spaces_between_ideographs_and_inside_words_too_long_for_a_line(string source, float width, string expected)
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var label = Label(ui, source, width, 200);
         ui.Frame();
 
@@ -59,7 +59,7 @@ public class TextTests
     [Fact]
     public void Runs_are_aligned_in_the_rectangle_and_drawn_with_their_style_and_the_label_colour()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var label = Label(ui, "<b>Bold</b> <color=yellow>gold</color>", 200, 100);
         label.alignment = TextAnchor.MiddleCenter;
         label.color = new Color(0, 0, 0, 0.5f);
@@ -77,7 +77,7 @@ public class TextTests
     [Fact]
     public void A_label_lays_out_again_when_its_rectangle_changes_size()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var label = Label(ui, "one two three", 500, 100);
         ui.Frame();
         Assert.Single(label.layout.Lines);
@@ -91,7 +91,7 @@ public class TextTests
     [Fact]
     public void A_codepoint_the_font_lacks_is_left_out_with_one_log_line_for_all_labels()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         Label(ui, "ok 😀 😀", 200, 50);
         Label(ui, "again 😀", 200, 50);
 

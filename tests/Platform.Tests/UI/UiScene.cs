@@ -7,9 +7,11 @@ using ShoeAtelier.Platform.UI;
 namespace ShoeAtelier.Platform.Tests.UI;
 
 /// <summary>A headless host with one open scene holding a canvas, and small builders for rectangles.</summary>
-internal sealed class UiScene
+internal sealed class UiScene : IDisposable
 {
     public readonly HeadlessHost Host = new();
+
+    public void Dispose() => Host.Dispose();
     public readonly Canvas Canvas;
 
     public UiScene()

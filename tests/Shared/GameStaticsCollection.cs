@@ -1,4 +1,4 @@
-namespace ShoeAtelier.Game.Tests;
+namespace ShoeAtelier.TestSupport;
 
 /// <summary>
 /// The game's statics live for the process, so every test that touches them runs in this one

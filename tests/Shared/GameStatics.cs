@@ -8,7 +8,7 @@ using ShoeAtelier.Game.Gameplay.Wallet;
 using ShoeAtelier.Game.Localisation;
 using ShoeAtelier.Game.Sound;
 
-namespace ShoeAtelier.Game.Tests;
+namespace ShoeAtelier.TestSupport;
 
 /// <summary>Puts every static of the game back to a fresh process's values; tests of the "Game statics" collection call it first.</summary>
 internal static class GameStatics

@@ -1,4 +1,6 @@
-namespace ShoeAtelier.Platform.Hosting;
+using ShoeAtelier.Platform.Hosting;
+
+namespace ShoeAtelier.Platform.Testing;
 
 /// <summary>
 /// A host for tests. Every class exists unless declared missing; static calls are recorded in

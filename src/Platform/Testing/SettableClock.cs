@@ -1,6 +1,7 @@
 using System.Globalization;
+using ShoeAtelier.Platform.Services;
 
-namespace ShoeAtelier.Platform.Services;
+namespace ShoeAtelier.Platform.Testing;
 
 /// <summary>A clock that stands still until a test moves it. Its culture defaults to the invariant one.</summary>
 public sealed class SettableClock : ILocalClock

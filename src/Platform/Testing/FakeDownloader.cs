@@ -1,6 +1,7 @@
+using ShoeAtelier.Platform.Downloads;
 using ShoeAtelier.Platform.Graphics;
 
-namespace ShoeAtelier.Platform.Downloads;
+namespace ShoeAtelier.Platform.Testing;
 
 /// <summary>A downloader for tests: remembers each request and finishes it only when told to.</summary>
 public sealed class FakeDownloader : IDownloader

@@ -1,4 +1,6 @@
-namespace ShoeAtelier.Platform.Services;
+using ShoeAtelier.Platform.Services;
+
+namespace ShoeAtelier.Platform.Testing;
 
 /// <summary>Remembers the addresses it was given instead of opening them.</summary>
 public sealed class RecordingUrlLauncher : IUrlLauncher
