@@ -31,6 +31,7 @@ internal sealed class AdWorld : IDisposable
     public HeadlessHost Host { get; }
 
     public void Dispose() => Host.Dispose();
+
     public RecordingHostBridge Bridge { get; }
     public ADManager Ads => ADManager._instance!;
     public Engine Engine => Host.Engine;

@@ -13,7 +13,7 @@ public sealed class SamplerTests
     [Fact]
     public void The_tap_button_shows_the_saved_count_and_counts_on_and_the_pop_up_is_wired()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Preferences.SetInt(SamplerScene.TapsKey, 4);
         SamplerScene.Start(host.Engine, SharedContent.Value);
         host.Frames(1);

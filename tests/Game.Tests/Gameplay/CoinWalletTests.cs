@@ -25,7 +25,7 @@ public sealed class CoinWalletTests
     [Fact]
     public void A_first_run_shows_zero_and_a_refresh_saves_without_changing_the_balance()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Text? label = null;
         host.Open("Main", s => label = Wallet(s));
         host.Frames(1);
@@ -38,7 +38,7 @@ public sealed class CoinWalletTests
     [Fact]
     public void Changes_apply_to_the_saved_balance_and_reach_the_disk_at_once()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Text? label = null;
         host.Open("Main", s => label = Wallet(s));
         host.Frames(1);
@@ -58,7 +58,7 @@ public sealed class CoinWalletTests
     [InlineData(int.MaxValue - 5, 15, "2147483647")]
     public void The_balance_shows_plain_digits_and_stops_at_the_integer_ends(int saved, int change, string shown)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Preferences.SetInt(PreferenceKeys.PlayerCoins, saved);
         Text? label = null;
         host.Open("Main", s => label = Wallet(s));
@@ -72,7 +72,7 @@ public sealed class CoinWalletTests
     [Fact]
     public void After_a_scene_load_the_new_wallet_shows_the_balance_and_the_old_label_is_left_alone()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Text? first = null, second = null;
         host.Open("Main", s => first = Wallet(s));
         host.Frames(1);
@@ -90,7 +90,7 @@ public sealed class CoinWalletTests
     [Fact]
     public void A_change_before_any_wallet_is_saved_all_the_same()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Open("Empty", s => s.CreateRoot("Nothing"));
 
         CoinsScript.UpdateCoins(host.Engine, 15);

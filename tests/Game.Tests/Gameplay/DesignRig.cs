@@ -20,7 +20,7 @@ namespace ShoeAtelier.Game.Tests.Gameplay;
 /// seven item lists with the real chain of names. The lists stand side by side, so a tap reaches
 /// any cell; a cell's click records the item it would put on the shoe.
 /// </summary>
-internal sealed class DesignRig
+internal sealed class DesignRig : IDisposable
 {
     public static readonly string[] ListTypes = ["Heels", "Tops", "Decos", "Socks", "TopColours", "HeelColours", "DecoColours"];
     public static readonly Sprite CoinLock = new("LockCoins", new Texture("Interface", 8, 8), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f));
@@ -59,6 +59,9 @@ internal sealed class DesignRig
     }
 
     public HeadlessHost Host { get; }
+
+    public void Dispose() => Host.Dispose();
+
     public Engine Engine => Host.Engine;
     public TutorialController Tutorial { get; private set; } = null!;
     public Button[] SideButtons { get; } = new Button[8];

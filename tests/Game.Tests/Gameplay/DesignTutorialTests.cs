@@ -24,7 +24,7 @@ public sealed class DesignTutorialTests
     [Fact]
     public void A_first_visit_locks_all_but_the_first_step_and_shows_the_hand_on_it_a_second_later()
     {
-        var w = FirstVisit();
+        using var w = FirstVisit();
 
         Assert.Equal([w.SideButtons[0], w.SecondCell(0)], Interactable(w));
         Assert.False(w.Engine.FindByPath("Canvas/Coins")!.GetComponent<Button>()!.interactable);
@@ -39,7 +39,7 @@ public sealed class DesignTutorialTests
     [Fact]
     public void Fifteen_taps_lead_through_the_design_menu_and_finish_the_tutorial_for_good()
     {
-        var w = FirstVisit();
+        using var w = FirstVisit();
         for (int step = 0; step < 7; step++)
         {
             w.Tap(w.SideButtons[step]);
@@ -68,7 +68,7 @@ public sealed class DesignTutorialTests
         w.Tap(w.SideButtons[0]);
         w.Tap(w.SecondCell(0));
         Assert.Equal(7, TutorialController.clickCount);
-        var later = w.Restart();
+        using var later = w.Restart();
         Assert.True(later.Tutorial.gameObject.activeSelf); // the dream tutorial is still to come
         Assert.Equal(Interactable(later).Count, later.Engine.FindByPath("Canvas/Menus")!.GetComponentsInChildren<Button>(true).Count(b => b.interactable));
         Assert.Contains(later.SideButtons[3], Interactable(later));
@@ -77,7 +77,7 @@ public sealed class DesignTutorialTests
     [Fact]
     public void An_item_pressed_before_its_side_button_still_moves_on_and_leaves_that_side_button_working()
     {
-        var w = FirstVisit();
+        using var w = FirstVisit();
 
         w.Tap(w.SecondCell(0));
 
@@ -88,7 +88,7 @@ public sealed class DesignTutorialTests
     [Fact]
     public void The_hand_stays_hidden_after_the_end_even_when_the_last_presses_came_quickly()
     {
-        var w = FirstVisit();
+        using var w = FirstVisit();
         for (int step = 0; step < 7; step++)
         {
             w.Tap(w.SideButtons[step]);
@@ -104,7 +104,7 @@ public sealed class DesignTutorialTests
     [Fact]
     public void With_both_tutorials_done_the_hand_is_inactive_and_nothing_is_locked()
     {
-        var w = new DesignRig(tutorialsDone: true);
+        using var w = new DesignRig(tutorialsDone: true);
 
         Assert.False(w.Tutorial.gameObject.activeSelf);
         Assert.Equal(0, TutorialController.clickCount);
@@ -114,7 +114,7 @@ public sealed class DesignTutorialTests
     [Fact]
     public void With_only_the_dream_tutorial_pending_the_design_mode_shows_the_hand_where_it_stands_and_locks_nothing()
     {
-        var w = FirstVisit(s => s.SetInt(PreferenceKeys.DesignTutorialCompleted, 1));
+        using var w = FirstVisit(s => s.SetInt(PreferenceKeys.DesignTutorialCompleted, 1));
 
         Assert.True(w.Tutorial.gameObject.activeSelf);
         Assert.True(w.Tutorial.img!.enabled);

@@ -21,7 +21,7 @@ public sealed class ItemLockTests
     [InlineData("!heel_2!", "Heel_2", 0)]          // names match case and all
     public void An_item_locks_as_the_saved_text_says(string? saved, string item, int state)
     {
-        var w = new DesignRig(saved is null ? null : s => s.SetString(PreferenceKeys.LockedItems, saved));
+        using var w = new DesignRig(saved is null ? null : s => s.SetString(PreferenceKeys.LockedItems, saved));
 
         var overlay = w.Overlay(item);
         Assert.Equal(state != 0, overlay.gameObject.activeSelf);
@@ -35,7 +35,7 @@ public sealed class ItemLockTests
     [Fact]
     public void Every_item_of_the_four_lists_is_checked_in_list_order()
     {
-        var w = new DesignRig();
+        using var w = new DesignRig();
 
         var names = GlobalVariables.gameObjectsToCheck.Select(i => i.name).ToList();
         Assert.Equal(12 + 19 + 28 + 7, names.Count);
@@ -50,7 +50,7 @@ public sealed class ItemLockTests
     [InlineData(31, true, 1)]
     public void A_coin_item_is_bought_for_thirty_coins(int coins, bool bought, int left)
     {
-        var w = new DesignRig(s => s.SetInt(PreferenceKeys.PlayerCoins, coins));
+        using var w = new DesignRig(s => s.SetInt(PreferenceKeys.PlayerCoins, coins));
 
         w.Tap(w.Overlay("Heel_9"));
 
@@ -67,17 +67,17 @@ public sealed class ItemLockTests
     [Fact]
     public void A_purchase_survives_a_crash_right_after_it_and_later_unlocks_keep_it()
     {
-        var first = new DesignRig(s => s.SetInt(PreferenceKeys.PlayerCoins, 75));
+        using var first = new DesignRig(s => s.SetInt(PreferenceKeys.PlayerCoins, 75));
         first.Tap(first.Overlay("Heel_9"));
 
         // No quit and no further save: only what the purchase itself saved is on disk.
-        var second = first.Restart();
+        using var second = first.Restart();
         Assert.Equal(45, second.Coins);
         Assert.False(second.Overlay("Heel_9").gameObject.activeSelf);
         Assert.True(second.Overlay("Heel_8").gameObject.activeSelf);
         second.Tap(second.Overlay("Heel_8"));
 
-        var third = second.Restart();
+        using var third = second.Restart();
         Assert.Equal(15, third.Coins);
         Assert.False(third.Overlay("Heel_9").gameObject.activeSelf);
         Assert.False(third.Overlay("Heel_8").gameObject.activeSelf);
@@ -90,7 +90,7 @@ public sealed class ItemLockTests
     [InlineData("")]
     public void A_damaged_saved_text_locks_as_a_first_run_and_the_next_unlock_mends_it(string damaged)
     {
-        var w = new DesignRig(s =>
+        using var w = new DesignRig(s =>
         {
             s.SetString(PreferenceKeys.LockedItems, damaged);
             s.SetInt(PreferenceKeys.PlayerCoins, 30);
@@ -108,7 +108,7 @@ public sealed class ItemLockTests
     [Fact]
     public void A_saved_number_instead_of_text_locks_as_a_first_run()
     {
-        var w = new DesignRig(s => s.SetInt(PreferenceKeys.LockedItems, 7));
+        using var w = new DesignRig(s => s.SetInt(PreferenceKeys.LockedItems, 7));
 
         Assert.Equal(1, w.Overlay("Deco_28").state);
         Assert.Equal(2, w.Overlay("Heel_12").state);
@@ -117,7 +117,7 @@ public sealed class ItemLockTests
     [Fact]
     public void A_video_item_unlocks_once_the_video_is_watched_to_the_end_and_only_once()
     {
-        var w = new DesignRig(adType: 1);
+        using var w = new DesignRig(adType: 1);
         w.Tap(w.Overlay("Deco_23"));
         Assert.Contains(w.Host.Host.Calls, c => c.Method == "showVideo");
         Assert.True(w.Overlay("Deco_23").gameObject.activeSelf);
@@ -145,7 +145,7 @@ public sealed class ItemLockTests
     [InlineData("onVideoFailed")]
     public void A_video_not_watched_to_the_end_leaves_the_item_locked(string answer)
     {
-        var w = new DesignRig(adType: 1);
+        using var w = new DesignRig(adType: 1);
         w.Tap(w.Overlay("Heel_6"));
 
         w.Host.PostHostMessage("ADManager", answer);
@@ -159,7 +159,7 @@ public sealed class ItemLockTests
     [Fact]
     public void With_ads_off_a_video_item_unlocks_within_the_tap()
     {
-        var w = new DesignRig(adType: 0);
+        using var w = new DesignRig(adType: 0);
 
         w.Tap(w.Overlay("Heel_6"));
 
@@ -171,7 +171,7 @@ public sealed class ItemLockTests
     [Fact]
     public void An_invalid_lock_state_is_logged_and_shows_nothing()
     {
-        var w = new DesignRig();
+        using var w = new DesignRig();
         var overlay = w.Overlay("Heel_1");
 
         overlay.UpdateByState(3);

@@ -39,7 +39,7 @@ public sealed class LockedItemsTextTests
     [Fact]
     public void The_authoring_aid_writes_the_default_shape()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         LockedObjects? aid = null;
         host.Open("Authoring", s =>
         {

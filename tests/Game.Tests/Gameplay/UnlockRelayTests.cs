@@ -12,7 +12,7 @@ public sealed class UnlockRelayTests
     public void The_relay_names_its_object_stays_across_loads_and_the_first_one_answers_while_it_exists()
     {
         GameStatics.Reset();
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         AdsManager? first = null, second = null;
         host.Open("First", s =>
         {
@@ -35,7 +35,7 @@ public sealed class UnlockRelayTests
     [Fact]
     public void Any_object_can_start_an_unlock_by_storing_an_overlay_path_first()
     {
-        var w = new DesignRig();
+        using var w = new DesignRig();
         w.Overlay("Top_10").SetUnlockPath();
 
         AdsManager.Instance!.ShowVideoReward();
@@ -51,7 +51,7 @@ public sealed class UnlockRelayTests
     [InlineData("Canvas/Menus")] // an object, but no lock on it
     public void A_path_that_names_no_active_lock_unlocks_nothing(string? path)
     {
-        var w = new DesignRig();
+        using var w = new DesignRig();
         GlobalVariables.unlockPath = path;
         w.Host.ClearLog();
 

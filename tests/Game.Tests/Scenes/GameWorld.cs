@@ -26,6 +26,7 @@ internal sealed class GameWorld : IDisposable
     public HeadlessHost Host { get; }
 
     public void Dispose() => Host.Dispose();
+
     public Engine Engine => Host.Engine;
     public string SceneName => Engine.Scenes.activeScene?.name ?? "";
 

@@ -26,6 +26,7 @@ internal sealed class SoundRig : IDisposable
     public HeadlessHost Host { get; }
 
     public void Dispose() => Host.Dispose();
+
     public SoundManager Sound { get; private set; } = null!;
     public SilentAudioOutput Audio => Host.Audio;
 

@@ -28,7 +28,7 @@ public sealed class OverlaySceneTests
     [Fact]
     public void Overlay_objects_update_and_take_the_pointer_above_every_scene_but_no_look_up_load_or_pause_reaches_them()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var engine = host.Engine;
         var overlayBody = FullScreenCanvas(engine.Scenes.overlayScene, "Overlay", sortingOrder: 0);
         var counter = overlayBody.AddComponent<Counter>();

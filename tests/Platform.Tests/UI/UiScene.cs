@@ -12,6 +12,7 @@ internal sealed class UiScene : IDisposable
     public readonly HeadlessHost Host = new();
 
     public void Dispose() => Host.Dispose();
+
     public readonly Canvas Canvas;
 
     public UiScene()
