@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Downloads;
 using ShoeAtelier.Platform.Hosting;
@@ -17,8 +18,23 @@ public sealed partial class HeadlessHost : IDisposable
     public const float DefaultStep = 1f / 60f;
 
     private readonly CapturedLog _captured;
-    private readonly bool _ownsDataFolder;
+    private readonly TemporaryFolder? _ownFolder;
     private bool _disposed;
+
+    // A test that does not dispose its host still leaves no folder behind: whatever is left is
+    // deleted when the test process ends.
+    private static readonly ConcurrentDictionary<TemporaryFolder, byte> Undisposed = new();
+
+    static HeadlessHost() => AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteUndisposed();
+
+    private static void DeleteUndisposed()
+    {
+        foreach (var folder in Undisposed.Keys)
+        {
+            try { folder.Dispose(); }
+            catch (IOException) { } // its store was still writing as the process ended
+        }
+    }
 
     /// <param name="dataFolder">Where the preference store lives; a fresh temporary folder, deleted
     /// with the host, when null. Give the folder of an earlier host to play a second launch of the game.</param>
@@ -30,8 +46,12 @@ public sealed partial class HeadlessHost : IDisposable
     {
         Step = step;
         var log = Log.Capturing(out _captured);
-        _ownsDataFolder = dataFolder is null;
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), TemporaryFolder.Prefix + Guid.NewGuid().ToString("N"));
+        if (dataFolder is null)
+        {
+            _ownFolder = new TemporaryFolder();
+            Undisposed.TryAdd(_ownFolder, 0);
+        }
+        DataFolder = dataFolder ?? _ownFolder!.Path;
         Clock = new SettableClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local));
         var messages = new HostMessageQueue();
         Bridge = bridge?.Invoke(messages, log) ?? new RecordingHostBridge();
@@ -56,7 +76,9 @@ public sealed partial class HeadlessHost : IDisposable
         if (_disposed) return;
         _disposed = true;
         Engine.Preferences.Dispose();
-        if (_ownsDataFolder) TemporaryFolder.Delete(DataFolder);
+        if (_ownFolder is null) return;
+        _ownFolder.Dispose();
+        Undisposed.TryRemove(_ownFolder, out _);
     }
 
     public Engine Engine { get; }

@@ -10,7 +10,7 @@ public sealed class DiagnosticsTests
 {
     private static (HeadlessHost Host, Text Label) Counter()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Text? label = null;
         host.Open("Fps", s =>
         {
@@ -76,7 +76,7 @@ public sealed class DiagnosticsTests
     [Fact]
     public void The_extent_log_writes_the_four_world_corners_once()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Open("Extent", s =>
         {
             var root = s.CreateRoot("Canvas");

@@ -1,12 +1,17 @@
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Localisation;
+using ShoeAtelier.Platform.Testing;
 
 namespace ShoeAtelier.Game.Tests.Localisation;
 
 [Collection("Game statics")]
-public sealed class FileManagerTests
+public sealed class FileManagerTests : IDisposable
 {
-    private static (LocalisationWorld World, string File) Export(bool on, params string[] texts)
+    private readonly List<LocalisationWorld> _worlds = new();
+
+    public void Dispose() => _worlds.ForEach(w => w.Dispose());
+
+    private (LocalisationWorld World, string File) Export(bool on, params string[] texts)
     {
         var w = new LocalisationWorld(gnhw.EN, manager: m => m.printTextArrr = on, canvas: c =>
         {
@@ -18,6 +23,7 @@ public sealed class FileManagerTests
         });
         FileManager.addRootText(w.Canvas);
         FileManager.partText(w.Canvas);
+        _worlds.Add(w);
         return (w, FileManager.ExportPath(w.Engine));
     }
 
@@ -53,8 +59,9 @@ public sealed class FileManagerTests
     [Fact]
     public void A_new_export_starts_a_fresh_file_in_the_chosen_folder()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "shoe-atelier-tests", Guid.NewGuid().ToString("N"), "export");
-        var w = new LocalisationWorld(gnhw.EN, manager: m => { m.printTextArrr = true; m.exportFolder = folder; });
+        using var temporary = new TemporaryFolder();
+        var folder = temporary.File("export");
+        using var w = new LocalisationWorld(gnhw.EN, manager: m => { m.printTextArrr = true; m.exportFolder = folder; });
         var file = FileManager.ExportPath(w.Engine);
         Assert.Equal(Path.Combine(folder, FileManager.ExportFileName), file);
         FileManager.WriteFile(file, "old");

@@ -31,7 +31,7 @@ public sealed class LanguageManagerTests
     [Fact]
     public void Chinese_market_over_english_scenes_rewrites_texts_fonts_and_word_pictures()
     {
-        var w = new LocalisationWorld(gnhw.CN, canvas: Screen);
+        using var w = new LocalisationWorld(gnhw.CN, canvas: Screen);
         w.Ads.Host.Frames(1);
 
         Assert.Contains("1+2", w.Log);
@@ -55,7 +55,7 @@ public sealed class LanguageManagerTests
     [Fact]
     public void English_market_over_english_scenes_changes_nothing()
     {
-        var w = new LocalisationWorld(gnhw.EN, canvas: Screen);
+        using var w = new LocalisationWorld(gnhw.EN, canvas: Screen);
         w.Ads.Host.Frames(1);
 
         Assert.Contains("2+2", w.Log);
@@ -69,7 +69,7 @@ public sealed class LanguageManagerTests
     public void English_market_over_chinese_scenes_translates_back_and_takes_fixed_alternatives()
     {
         var alternative = NewSprite("Title_EN");
-        var w = new LocalisationWorld(gnhw.EN, isChinese: true, canvas: c =>
+        using var w = new LocalisationWorld(gnhw.EN, isChinese: true, canvas: c =>
         {
             Label(c, "Pause", "暂停").gameObject.AddComponent<TranslateObject>();
             var item = Label(c, "Item", "十五枚金币");
@@ -96,7 +96,7 @@ public sealed class LanguageManagerTests
     [Fact]
     public void A_fixed_alternative_stays_away_when_the_display_is_the_authoring_language()
     {
-        var w = new LocalisationWorld(gnhw.CN, isChinese: true, canvas: c =>
+        using var w = new LocalisationWorld(gnhw.CN, isChinese: true, canvas: c =>
             Label(c, "Item", "十五枚金币").gameObject.AddComponent<ItemTransalte>().transstr = "15 coins");
         w.Ads.Host.Frames(1);
 
@@ -106,7 +106,7 @@ public sealed class LanguageManagerTests
     [Fact]
     public void A_translator_on_a_pop_up_translates_each_time_it_shows_and_logs_the_text_first()
     {
-        var w = new LocalisationWorld(gnhw.CN, canvas: c => Label(c, "Popup", "PAUSE").gameObject.AddComponent<TranslateObject_enable>());
+        using var w = new LocalisationWorld(gnhw.CN, canvas: c => Label(c, "Popup", "PAUSE").gameObject.AddComponent<TranslateObject_enable>());
         w.Ads.Host.Frames(1);
         var popup = w.Engine.FindByPath("Canvas/Popup")!;
         Assert.Equal("暂停", popup.GetComponent<Text>()!.text);
@@ -124,7 +124,7 @@ public sealed class LanguageManagerTests
     [InlineData(gnhw.APP, true, false)]
     public void Language_bound_objects_show_in_their_language(gnhw market, bool chineseShown, bool englishShown)
     {
-        var w = new LocalisationWorld(market, canvas: c =>
+        using var w = new LocalisationWorld(market, canvas: c =>
         {
             Child(c, "ChineseOnly").AddComponent<Chinese_show>().chinaShow = showType.chinese_show;
             Child(c, "EnglishOnly").AddComponent<Chinese_show>().chinaShow = showType.english_show;
@@ -142,7 +142,7 @@ public sealed class LanguageManagerTests
     [Fact]
     public void Only_the_first_domestic_object_of_a_run_shows_its_notice()
     {
-        var w = new LocalisationWorld(gnhw.CN, canvas: c =>
+        using var w = new LocalisationWorld(gnhw.CN, canvas: c =>
         {
             foreach (var name in new[] { "A", "B" })
             {
@@ -161,7 +161,7 @@ public sealed class LanguageManagerTests
     [Fact]
     public void Without_a_host_answer_texts_still_follow_the_market_and_pictures_stay()
     {
-        var w = new LocalisationWorld(gnhw.CN, canvas: Screen, hostKnowsLanguage: false);
+        using var w = new LocalisationWorld(gnhw.CN, canvas: Screen, hostKnowsLanguage: false);
         w.Ads.Host.Frames(1);
 
         Assert.Contains(w.Log, l => l.StartsWith("LanguageManager: the host gave no language", StringComparison.Ordinal));
@@ -176,7 +176,7 @@ public sealed class LanguageManagerTests
     [Fact]
     public void The_first_manager_stays_for_the_run_and_a_second_one_goes()
     {
-        var w = new LocalisationWorld(gnhw.CN);
+        using var w = new LocalisationWorld(gnhw.CN);
         var first = w.Manager;
         LanguageManager? second = null;
         w.Engine.Scenes.Register("Next", s => second = s.CreateRoot("LanguageManager").AddComponent<LanguageManager>());

@@ -12,7 +12,7 @@ namespace ShoeAtelier.Game.Tests.Localisation;
 /// The ad manager of a market, a language manager and a canvas "Canvas" that a test fills. Sprites
 /// for the four replacement folders are registered before the manager wakes.
 /// </summary>
-internal sealed class LocalisationWorld
+internal sealed class LocalisationWorld : IDisposable
 {
     public static readonly FontHandle ManagerFont = new("Manager", ReadOnlyMemory<byte>.Empty);
     public static readonly FontHandle AuthoredFont = new("Authored", ReadOnlyMemory<byte>.Empty);
@@ -40,6 +40,9 @@ internal sealed class LocalisationWorld
     }
 
     public AdWorld Ads { get; }
+
+    public void Dispose() => Ads.Dispose();
+
     public IReadOnlyList<string> Log => Ads.Host.LogLines;
     public Engine Engine => Ads.Engine;
     public LanguageManager Manager => LanguageManager._instance!;
