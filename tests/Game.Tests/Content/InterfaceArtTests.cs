@@ -1,4 +1,6 @@
+using System.Numerics;
 using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Platform.Resources;
 
 namespace ShoeAtelier.Game.Tests.Content;
@@ -39,6 +41,23 @@ public sealed class InterfaceArtTests(ContentFixture fixture)
             Assert.True(b.X > 0 && b.Y > 0 && b.Z > 0 && b.W > 0, $"{name} has no border");
             Assert.True(b.X + b.Z < s.TextureRect.Width && b.Y + b.W < s.TextureRect.Height, $"{name}: borders overlap");
         }
+    }
+
+    [Theory]
+    [InlineData(UiSprites.ButtonPrimary)]
+    [InlineData(UiSprites.ButtonSecondary)]
+    public void A_button_at_the_kit_s_size_shows_the_look_s_280_by_80_pill(string name)
+    {
+        // Nine-slice borders keep the shadow margin as drawn, so the pill is the rectangle less that margin.
+        var s = _content.Sprite(name);
+        int w = (int)s.TextureRect.Width, h = (int)s.TextureRect.Height;
+        int left = 0, right = 0, top = 0, bottom = 0;
+        while (ContentFixture.Alpha(s, left, h / 2) < 128) left++;
+        while (ContentFixture.Alpha(s, w - 1 - right, h / 2) < 128) right++;
+        while (ContentFixture.Alpha(s, w / 2, top) < 128) top++;
+        while (ContentFixture.Alpha(s, w / 2, h - 1 - bottom) < 128) bottom++;
+        var pill = UiKit.PrimaryButtonSize - new Vector2(left + right, top + bottom);
+        Assert.True(Math.Abs(pill.X - 280) <= 1 && Math.Abs(pill.Y - 80) <= 1, $"{name} shows a {pill.X} x {pill.Y} pill");
     }
 
     [Fact]

@@ -51,6 +51,12 @@ internal static class UiChromeArt
         c.DrawRect(new SKRect(0, 0, 16, 512), paint);
     }
 
+    /// <summary>
+    /// The clear margin a button picture keeps around its pill for the drop shadow: 6 units on
+    /// either side, 4 above and 10 below. A button's rectangle is its pill plus this margin.
+    /// </summary>
+    internal static readonly System.Numerics.Vector2 ButtonShadowMargin = new(12, 14);
+
     private static SpriteDrawing Button(string name, SKColor colour) => new(name, 128, 92, c =>
     {
         using var body = RoundRect(6, 4, 116, 78, 30);

@@ -11,6 +11,13 @@ public static class GameFonts
     public const string RegularName = "NotoSansSC-Subset-Regular";
     public const string BoldName = "NotoSansSC-Subset-Bold";
 
+    /// <summary>
+    /// The font's ascent to descent, in ems. Our text sizes count that whole span (as raylib
+    /// does), so a text of size N has letters of an N / 1.448 em font: the look's em sizes are
+    /// this much larger in our units.
+    /// </summary>
+    public const float LinePerEm = 1.448f;
+
     /// <summary>Reads both weights from the assembly's resources.</summary>
     public static (FontHandle Regular, FontHandle Bold) Load() =>
         (new FontHandle(RegularName, ReadResource(RegularName)), new FontHandle(BoldName, ReadResource(BoldName), bold: true));

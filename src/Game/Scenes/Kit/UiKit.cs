@@ -1,5 +1,7 @@
 using System.Numerics;
 using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Content.Art;
+using ShoeAtelier.Game.Content.Fonts;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.UI;
@@ -15,7 +17,8 @@ namespace ShoeAtelier.Game.Scenes.Kit;
 /// </summary>
 public static class UiKit
 {
-    public static readonly Vector2 PrimaryButtonSize = new(280f, 80f);
+    /// <summary>The look's primary button, a 280 × 80 pill, with the margin its picture keeps for the shadow.</summary>
+    public static readonly Vector2 PrimaryButtonSize = new Vector2(280f, 80f) + UiChromeArt.ButtonShadowMargin;
     public static readonly Vector2 IconButtonSize = new(80f, 80f);
 
     /// <summary>From an icon button's edge to its centre: where a corner button's centre sits inside the margin.</summary>
@@ -25,7 +28,8 @@ public static class UiKit
     public static readonly Vector2 LogoBoxSize = new(440f, 150f);
 
     public const int TitleSize = 48;
-    public const int ButtonTextSize = 28;
+    /// <summary>The look's button text, 28 em units, in our sizes (see <see cref="GameFonts.LinePerEm"/>).</summary>
+    public const int ButtonTextSize = (int)(28 * GameFonts.LinePerEm + 0.5f);
     public const int BodySize = 22;
     public const int SmallSize = 18;
     public const float Margin = 24f;
