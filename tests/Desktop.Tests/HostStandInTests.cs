@@ -1,11 +1,13 @@
 using ShoeAtelier.Desktop.HostStandIn;
 using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Game.Content.Fonts;
 using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Hosting;
 using ShoeAtelier.Platform.Input;
 using ShoeAtelier.Platform.Testing;
 using ShoeAtelier.Platform.UI;
+using SkiaSharp;
 
 namespace ShoeAtelier.Desktop.Tests;
 
@@ -164,7 +166,7 @@ public sealed class HostStandInTests
 
     [Theory]
     [InlineData("showInsert", 64, "Sponsored")]
-    [InlineData("showInsertSzie", 50, "Sponsored")]
+    [InlineData("showInsertSzie", 64, "Sponsored")]
     [InlineData("showInsertIdIndex", 64, "Sponsored · slot 1")]
     [InlineData("showInsertId", 64, "Sponsored · home")]
     public void Interstitials_close_by_themselves_or_by_their_close_button(string method, int closeSize, string title)
@@ -182,6 +184,57 @@ public sealed class HostStandInTests
         s.Call(method, args);
         s.Host.Tap(s.Screen.Interstitial.transform.Find("Card/Close")!.gameObject);
         Assert.False(s.Screen.Interstitial.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(-5, InterstitialAd.MinCloseSize)]
+    [InlineData(24, InterstitialAd.MinCloseSize)]
+    [InlineData(80, 80)]
+    [InlineData(160, InterstitialAd.MaxCloseSize)]
+    [InlineData(100_000, InterstitialAd.MaxCloseSize)]
+    public void The_close_button_takes_the_asked_size_within_a_finger_s_reach_and_the_card(int asked, int shown)
+    {
+        var s = new StandIn();
+        s.Call("showInsertSzie", asked);
+        s.Host.Frames(1);
+
+        Assert.Equal(shown, s.Screen.Interstitial.CloseSize);
+        var card = ((RectTransform)s.Screen.Interstitial.transform.Find("Card")!).worldRect;
+        var close = ((RectTransform)s.Screen.Interstitial.transform.Find("Card/Close")!).worldRect;
+        Assert.True(close.X >= card.X && close.Y >= card.Y && close.XMax <= card.XMax && close.YMax <= card.YMax,
+            $"the close button {close} leaves the card {card}");
+    }
+
+    [Theory]
+    [InlineData(gnhw.EN, "Sponsored", "Reward in 5 s", "Quit ShoeAtelier?", "Keep playing", "Shoe Boutique · new heels weekly")]
+    [InlineData(gnhw.CN, "赞助内容", "5 秒后获得奖励", "退出 ShoeAtelier？", "继续玩", "鞋履精品店 · 每周上新款高跟鞋")]
+    [InlineData(gnhw.APP, "赞助内容", "5 秒后获得奖励", "退出 ShoeAtelier？", "继续玩", "鞋履精品店 · 每周上新款高跟鞋")]
+    public void The_stand_in_speaks_the_language_of_the_market(gnhw market, string sponsored, string reward, string quit, string keepPlaying, string banner)
+    {
+        var s = new StandIn(market: market);
+        s.Call("showInsert");
+        s.Call("showVideo");
+        s.Call("exitGame");
+        s.Call("showBanner");
+
+        Assert.Equal(sponsored, s.Screen.Interstitial.Title);
+        Assert.Equal(reward, s.Screen.Video.Caption);
+        Assert.Equal(quit, s.Screen.Dialog.Title);
+        Assert.Equal(keepPlaying, s.Screen.Dialog.SecondaryLabel);
+        Assert.Equal(banner, s.Screen.Banner.transform.Find("Text")!.gameObject.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void The_game_s_font_has_every_character_the_stand_in_says()
+    {
+        foreach (var handle in new[] { GameFonts.Load().Regular, GameFonts.Load().Bold })
+        {
+            using var face = SKTypeface.FromData(SKData.CreateCopy(handle.FileData.Span));
+            using var font = new SKFont(face);
+            var said = HostTexts.English.All().Concat(HostTexts.Chinese.All()).SelectMany(t => t).Distinct();
+            var missing = said.Where(c => !char.IsWhiteSpace(c) && !font.ContainsGlyphs(c.ToString())).ToArray();
+            Assert.True(missing.Length == 0, $"{handle.Name} lacks {new string(missing)}");
+        }
     }
 
     [Fact]
@@ -286,7 +339,7 @@ public sealed class HostStandInTests
         using var s = new StandIn();
         s.Call("showNativeImage_selfId", "0", "40;120;1000;400", "40;600;200;80;btn", 0);
 
-        Assert.Equal([$"onRetrurnBtnStr:{HostScreen.NativeAdReply}"], s.Answers());
+        Assert.Equal([$"onRetrurnBtnStr:{HostTexts.English.NativeAdReply}"], s.Answers());
     }
 
     [Fact]

@@ -38,6 +38,9 @@ public sealed class HostScreen : Behaviour
     internal HostDialog Dialog { get; private set; } = null!;
     internal ToastQueue Toasts { get; private set; } = null!;
 
+    /// <summary>What the host says, in the language of the run's market.</summary>
+    internal HostTexts Texts { get; private set; } = null!;
+
     internal static HostScreen Build(Engine engine, StandInHost host, HostArt art, Action quitProgram)
     {
         var root = engine.Scenes.overlayScene.CreateRoot(ObjectName);
@@ -47,10 +50,11 @@ public sealed class HostScreen : Behaviour
         screen._host = host;
         screen._art = art;
         screen._quitProgram = quitProgram;
+        screen.Texts = HostTexts.For(host.Market);
         screen.BuildBanner();
         screen.BuildIcon();
-        screen.Interstitial = InterstitialAd.Build(root, art);
-        screen.Video = VideoAd.Build(root, art, host);
+        screen.Interstitial = InterstitialAd.Build(root, art, screen.Texts);
+        screen.Video = VideoAd.Build(root, art, screen.Texts, host);
         screen.Page = HostDialog.Build(root, art, "Page", fullPage: true);
         screen.Dialog = HostDialog.Build(root, art, "Dialog", fullPage: false);
         screen.Toasts = ToastQueue.Build(root, art);
@@ -79,9 +83,9 @@ public sealed class HostScreen : Behaviour
         UiKit.Picture(strip, null, LookColours.Plum, raycastTarget: true);
         _bannerPicture = HostArt.AdFrame(UiKit.Stretch(strip, "Picture", Vector2.Zero, UiKit.TopLeft, new Vector2(8, 6), new Vector2(80, -6)));
         UiKit.Label(UiKit.Stretch(strip, "Text", Vector2.Zero, Vector2.One, new Vector2(96, 0), new Vector2(-64, 0)),
-            "Shoe Boutique · new heels weekly", _art.Font, UiKit.BodySize, Platform.Graphics.Color.White, TextAnchor.MiddleLeft);
+            Texts.BannerLine, _art.Font, UiKit.BodySize, Platform.Graphics.Color.White, TextAnchor.MiddleLeft);
         UiKit.Label(UiKit.Box(strip, "AdBadge", UiKit.MiddleRight, new Vector2(-36, 0), new Vector2(48, 28)),
-            "Ad", _art.Font, UiKit.SmallSize, LookColours.Gold);
+            Texts.AdBadge, _art.Font, UiKit.SmallSize, LookColours.Gold);
         Banner = strip;
         Banner.SetActive(false);
     }
@@ -91,9 +95,9 @@ public sealed class HostScreen : Behaviour
         var icon = UiKit.Stretch(gameObject, "NativeIcon", UiKit.TopLeft, UiKit.TopLeft);
         _icon = UiKit.Rect(icon);
         _icon.pivot = UiKit.TopLeft;
-        _art.Button(icon, "", Platform.Graphics.Color.White, () => ShowToast("Opening the advertiser's page"));
+        _art.Button(icon, "", Platform.Graphics.Color.White, () => ShowToast(Texts.OpeningAdvertiser));
         _iconPicture = HostArt.AdFrame(UiKit.Stretch(icon, "Picture", Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -6)));
-        UiKit.Label(UiKit.Box(icon, "AdBadge", Vector2.One, new Vector2(-22, -16), new Vector2(32, 20)), "Ad", _art.Font, 14, LookColours.Raspberry);
+        UiKit.Label(UiKit.Box(icon, "AdBadge", Vector2.One, new Vector2(-22, -16), new Vector2(32, 20)), Texts.AdBadge, _art.Font, 14, LookColours.Raspberry);
         icon.SetActive(false);
     }
 
@@ -132,32 +136,22 @@ public sealed class HostScreen : Behaviour
 
     public void HideNativeIcon() => _icon.gameObject.SetActive(false);
 
-    /// <summary>The ad data a native slot draws itself; the pictures are left empty, as the stand-in fetches nothing.</summary>
-    public void AnswerNativeImage() => _host.Answer(HostProtocol.Callbacks.OnNativeReply, NativeAdReply);
-
-    public const string NativeAdReply = "clickBnText,Shop now;logo,;img,;icon,;title,Shoe Boutique";
+    /// <summary>The ad data a native slot draws itself.</summary>
+    public void AnswerNativeImage() => _host.Answer(HostProtocol.Callbacks.OnNativeReply, Texts.NativeAdReply);
 
     public void ShowToast(string text) => Toasts.Show(text);
 
     public void ShowGameCentre() =>
-        Page.Open("Game Centre", "Welcome to the game centre!\n\nYour visit is recorded: come back to the game to collect your thanks.",
-            "Back to the game", () => _host.Answer(HostProtocol.Callbacks.GameCenterVisited));
+        Page.Open(Texts.GameCentreTitle, Texts.GameCentreBody, Texts.GameCentreButton, () => _host.Answer(HostProtocol.Callbacks.GameCenterVisited));
 
-    public void ShowPrivacyPolicy() =>
-        Page.Open("Privacy policy",
-            "ShoeAtelier keeps your designs, coins and settings on this computer only.\n\n" +
-            "It collects no personal data and sends nothing over the network. Ads in this edition are drawn by the game itself.",
-            "Back", null);
+    public void ShowPrivacyPolicy() => Page.Open(Texts.PrivacyTitle, Texts.PrivacyBody, Texts.Back, null);
 
-    public void ShowMoreGames() =>
-        Page.Open("More games", "Shoe Boutique\nHeel Studio\nSock Drawer\n\nNew games from the studio appear here.", "Back", null);
+    public void ShowMoreGames() => Page.Open(Texts.MoreGamesTitle, Texts.MoreGamesBody, Texts.Back, null);
 
-    public void ShowAgeReminder(int age, string? content) =>
-        Dialog.Open($"Suitable for ages {age}+", content ?? "Please take a break after an hour of play.", "OK", null);
+    public void ShowAgeReminder(int age, string? content) => Dialog.Open(Texts.AgeTitle(age), content ?? Texts.AgeDefaultBody, Texts.Ok, null);
 
     /// <summary>Confirming tells the game, and the program quits once the game has heard it.</summary>
-    public void ShowExitConfirmation() =>
-        Dialog.Open("Quit ShoeAtelier?", "Your designs and coins are saved.", "Quit", ConfirmQuit, "Keep playing", null);
+    public void ShowExitConfirmation() => Dialog.Open(Texts.QuitTitle, Texts.QuitBody, Texts.Quit, ConfirmQuit, Texts.KeepPlaying, null);
 
     private void ConfirmQuit()
     {

@@ -13,6 +13,15 @@ internal sealed class InterstitialAd : Behaviour
     public const float ShowSeconds = 5f;
     public const int DefaultCloseSize = 64;
 
+    /// <summary>The look's smallest touch target: a close button a finger can always hit.</summary>
+    public const int MinCloseSize = 64;
+
+    /// <summary>The largest that fits the card's title band beside the title.</summary>
+    public const int MaxCloseSize = 96;
+
+    /// <summary>From the card's top and right edges to the close button's, so the × stays on the card.</summary>
+    public const float CloseInset = 24;
+
     private HostArt _art = null!;
     private Text _title = null!;
     private Image _picture = null!;
@@ -24,22 +33,24 @@ internal sealed class InterstitialAd : Behaviour
     public string Title => _title.text;
     public float CloseSize => _close.sizeDelta.X;
 
-    public static InterstitialAd Build(GameObject canvas, HostArt art)
+    public static InterstitialAd Build(GameObject canvas, HostArt art, HostTexts texts)
     {
         var layer = UiKit.Layer(canvas, "Interstitial", HostArt.Veil);
         var card = UiKit.Box(layer, "Card", UiKit.Centre, Vector2.Zero, AdLayout.InterstitialSize);
         UiKit.Picture(card, art.PanelFrame, HostArt.Panel, raycastTarget: true);
         var ad = layer.AddComponent<InterstitialAd>();
         ad._art = art;
-        ad._title = UiKit.Label(UiKit.Stretch(card, "Title", UiKit.TopLeft, Vector2.One, new Vector2(24, -96), new Vector2(-80, -24)),
+        ad._title = UiKit.Label(UiKit.Stretch(card, "Title", UiKit.TopLeft, Vector2.One, new Vector2(24, -96), new Vector2(-CloseInset - MaxCloseSize - 8, -24)),
             "", art.Font, 28, LookColours.Ink, TextAnchor.MiddleLeft);
         ad._picture = HostArt.AdFrame(UiKit.Stretch(card, "Picture", Vector2.Zero, Vector2.One, new Vector2(40, 150), new Vector2(-40, -120)));
         UiKit.Label(UiKit.Stretch(card, "Pitch", Vector2.Zero, UiKit.BottomRight, new Vector2(24, 40), new Vector2(-24, 140)),
-            "Shoe Boutique: new heels every week", art.Font, UiKit.BodySize, LookColours.Plum);
-        UiKit.Label(UiKit.Box(card, "AdBadge", Vector2.Zero, new Vector2(48, 36), new Vector2(48, 28)), "Ad", art.Font, UiKit.SmallSize, LookColours.Raspberry);
-        var close = UiKit.Box(card, "Close", Vector2.One, new Vector2(-40, -40), new Vector2(DefaultCloseSize, DefaultCloseSize));
+            texts.InterstitialPitch, art.Font, UiKit.BodySize, LookColours.Plum);
+        UiKit.Label(UiKit.Box(card, "AdBadge", Vector2.Zero, new Vector2(48, 36), new Vector2(48, 28)), texts.AdBadge, art.Font, UiKit.SmallSize, LookColours.Raspberry);
+        var close = UiKit.Box(card, "Close", Vector2.One, new Vector2(-CloseInset, -CloseInset), new Vector2(DefaultCloseSize, DefaultCloseSize));
         art.Button(close, "×", LookColours.Raspberry, ad.Close);
         ad._close = UiKit.Rect(close);
+        // held by its top-right corner, it grows into the card, never off it
+        ad._close.pivot = Vector2.One;
         return ad;
     }
 
@@ -50,7 +61,7 @@ internal sealed class InterstitialAd : Behaviour
         HostArt.ShowPicture(_picture, _art.Picture(_shown), _shown);
         _shown++;
         // the size comes from the game; keep the button something a finger can hit and the card can hold
-        float side = Math.Clamp(closeSize, 24, 160);
+        float side = Math.Clamp(closeSize, MinCloseSize, MaxCloseSize);
         _close.sizeDelta = new Vector2(side, side);
         _left = ShowSeconds;
         gameObject.SetActive(true);

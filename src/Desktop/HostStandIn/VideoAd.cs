@@ -20,6 +20,7 @@ internal sealed class VideoAd : Behaviour
 
     private StandInHost _host = null!;
     private HostArt _art = null!;
+    private HostTexts _texts = null!;
     private Text _caption = null!;
     private Image _picture = null!;
     private Image _progress = null!;
@@ -33,12 +34,13 @@ internal sealed class VideoAd : Behaviour
     public string Caption => _caption.text;
     public bool CanClose => _close.activeSelf;
 
-    public static VideoAd Build(GameObject canvas, HostArt art, StandInHost host)
+    public static VideoAd Build(GameObject canvas, HostArt art, HostTexts texts, StandInHost host)
     {
         var layer = UiKit.Layer(canvas, "Video", HostArt.VideoBlack);
         var video = layer.AddComponent<VideoAd>();
         video._host = host;
         video._art = art;
+        video._texts = texts;
         video._picture = HostArt.AdFrame(UiKit.Stretch(layer, "Frame", new Vector2(0, 0.25f), new Vector2(1, 0.8f), new Vector2(40, 0), new Vector2(-40, 0)));
         video._caption = UiKit.Label(UiKit.Stretch(layer, "Caption", UiKit.TopLeft, Vector2.One, new Vector2(24, -120), new Vector2(-120, -40)),
             "", art.Font, 28, LookColours.Gold, TextAnchor.MiddleLeft);
@@ -112,6 +114,6 @@ internal sealed class VideoAd : Behaviour
         int second = (int)MathF.Ceiling(_left);
         if (second == _shownSecond) return;
         _shownSecond = second;
-        _caption.text = Rewarded ? $"Reward in {second} s" : $"Video ad · {second} s";
+        _caption.text = Rewarded ? _texts.RewardIn(second) : _texts.VideoAd(second);
     }
 }
