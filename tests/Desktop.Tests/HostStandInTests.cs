@@ -1,8 +1,11 @@
 using ShoeAtelier.Desktop.HostStandIn;
 using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Game.Content.Fonts;
 using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.Hosting;
 using ShoeAtelier.Platform.Input;
 using ShoeAtelier.Platform.Testing;
@@ -17,13 +20,13 @@ public sealed class HostStandInTests
     /// <summary>A headless engine whose host is the stand-in, with its overlay; its answers go into the engine's own host queue.</summary>
     private sealed class StandIn : IDisposable
     {
-        public StandIn(Action<HostStandInSettings>? configure = null, gnhw market = gnhw.EN)
+        public StandIn(Action<HostStandInSettings>? configure = null, gnhw market = gnhw.EN, HostArt? art = null)
         {
             var settings = new HostStandInSettings();
             configure?.Invoke(settings);
             Host = new HeadlessHost(bridge: (answers, log) => new StandInHost(settings, market, answers, log));
             Host.Open("Game", scene => Game = scene.CreateRoot(PersistentPaths.AdManager).AddComponent<AnswerRecorder>());
-            Screen = Bridge.Attach(Host.Engine, new HostArt(), () => Quits++);
+            Screen = Bridge.Attach(Host.Engine, art ?? new HostArt(), () => Quits++);
             Host.Frames(1);
         }
 
@@ -203,6 +206,37 @@ public sealed class HostStandInTests
         var close = ((RectTransform)s.Screen.Interstitial.transform.Find("Card/Close")!).worldRect;
         Assert.True(close.X >= card.X && close.Y >= card.Y && close.XMax <= card.XMax && close.YMax <= card.YMax,
             $"the close button {close} leaves the card {card}");
+    }
+
+    private static readonly Lazy<GameContent> Content = new(GameContent.Build);
+
+    [Fact]
+    public void Ads_show_whole_shoes_in_the_look_s_colours_centred_in_their_frames()
+    {
+        var s = new StandIn(art: HostArt.From(Content.Value));
+        s.Call("showInsert");
+        s.Call("showVideo");
+        s.Host.Frames(1);
+
+        Color[] look = [LookColours.Raspberry, LookColours.Plum, LookColours.Gold];
+        var tops = new List<string>();
+        foreach (var shoe in new[] { s.Screen.Interstitial.Shoe!, s.Screen.Video.Shoe! })
+        {
+            var parts = ShoeLayout.DrawOrder.ToDictionary(k => k, k => ShoeFigure.Part(shoe, k));
+            Assert.All(parts.Values, p => Assert.NotNull(p.sprite));
+            Assert.Equal(parts[ShoePartKind.Heel].sprite!.Name.Split('_')[1], parts[ShoePartKind.Platform].sprite!.Name.Split('_')[1]);
+            Assert.Contains(parts[ShoePartKind.Top].color, look);
+            Assert.Contains(parts[ShoePartKind.Heel].color, look);
+            tops.Add(parts[ShoePartKind.Top].sprite!.Name);
+
+            var frame = ((RectTransform)shoe.transform.parent!).worldRect;
+            var figure = ((RectTransform)shoe.transform).worldRect;
+            Assert.True(figure.Width <= frame.Width + 0.5f && figure.Height <= frame.Height + 0.5f, $"{figure} does not fit {frame}");
+            Assert.True(Math.Abs(figure.Width - frame.Width) < 0.5f || Math.Abs(figure.Height - frame.Height) < 0.5f, $"{figure} does not fill {frame}");
+            Assert.Equal(frame.X + frame.Width / 2, figure.X + figure.Width / 2, 0.5f);
+            Assert.Equal(frame.Y + frame.Height / 2, figure.Y + figure.Height / 2, 0.5f);
+        }
+        Assert.NotEqual(tops[0], tops[1]); // each ad shows another shoe
     }
 
     [Theory]

@@ -24,10 +24,9 @@ public sealed class HostScreen : Behaviour
     private StandInHost _host = null!;
     private Action _quitProgram = null!;
     private HostArt _art = null!;
-    private Image _bannerPicture = null!;
+    private AdShoe _bannerShoe = null!;
     private RectTransform _icon = null!;
-    private Image _iconPicture = null!;
-    private int _banners, _icons;
+    private AdShoe _iconShoe = null!;
     private int _quitFrame = -1;
 
     internal GameObject Banner { get; private set; } = null!;
@@ -81,8 +80,8 @@ public sealed class HostScreen : Behaviour
     {
         var strip = UiKit.Stretch(gameObject, "Banner", Vector2.Zero, UiKit.BottomRight, Vector2.Zero, new Vector2(0, AdLayout.BannerHeight));
         UiKit.Picture(strip, null, LookColours.Plum, raycastTarget: true);
-        _bannerPicture = HostArt.AdFrame(UiKit.Stretch(strip, "Picture", Vector2.Zero, UiKit.TopLeft, new Vector2(8, 6), new Vector2(80, -6)));
-        UiKit.Label(UiKit.Stretch(strip, "Text", Vector2.Zero, Vector2.One, new Vector2(96, 0), new Vector2(-64, 0)),
+        _bannerShoe = AdShoe.Build(UiKit.Stretch(strip, "Picture", Vector2.Zero, UiKit.TopLeft, new Vector2(8, 6), new Vector2(120, -6)), _art);
+        UiKit.Label(UiKit.Stretch(strip, "Text", Vector2.Zero, Vector2.One, new Vector2(132, 0), new Vector2(-64, 0)),
             Texts.BannerLine, _art.Font, UiKit.BodySize, Platform.Graphics.Color.White, TextAnchor.MiddleLeft);
         UiKit.Label(UiKit.Box(strip, "AdBadge", UiKit.MiddleRight, new Vector2(-36, 0), new Vector2(48, 28)),
             Texts.AdBadge, _art.Font, UiKit.SmallSize, LookColours.Gold);
@@ -96,18 +95,17 @@ public sealed class HostScreen : Behaviour
         _icon = UiKit.Rect(icon);
         _icon.pivot = UiKit.TopLeft;
         _art.Button(icon, "", Platform.Graphics.Color.White, () => ShowToast(Texts.OpeningAdvertiser));
-        _iconPicture = HostArt.AdFrame(UiKit.Stretch(icon, "Picture", Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -6)));
+        _iconShoe = AdShoe.Build(UiKit.Stretch(icon, "Picture", Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -6)), _art);
         UiKit.Label(UiKit.Box(icon, "AdBadge", Vector2.One, new Vector2(-22, -16), new Vector2(32, 20)), Texts.AdBadge, _art.Font, 14, LookColours.Raspberry);
         icon.SetActive(false);
     }
 
     // --- what the host methods do ---------------------------------------------------------------
 
-    /// <summary>Shows the banner, or renews it with the next picture when it is up already.</summary>
+    /// <summary>Shows the banner, or renews it with the next shoe when it is up already.</summary>
     public void ShowBanner()
     {
-        HostArt.ShowPicture(_bannerPicture, _art.Picture(_banners), _banners);
-        _banners++;
+        _bannerShoe.ShowNext();
         Banner.SetActive(true);
     }
 
@@ -129,8 +127,7 @@ public sealed class HostScreen : Behaviour
         int side = size > 0 ? size : AdLayout.NativeIconSide;
         _icon.anchoredPosition = new Vector2(x, -y);
         _icon.sizeDelta = new Vector2(side, side);
-        HostArt.ShowPicture(_iconPicture, _art.Picture(_icons), _icons);
-        _icons++;
+        _iconShoe.ShowNext();
         _icon.gameObject.SetActive(true);
     }
 

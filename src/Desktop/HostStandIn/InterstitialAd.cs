@@ -22,16 +22,15 @@ internal sealed class InterstitialAd : Behaviour
     /// <summary>From the card's top and right edges to the close button's, so the × stays on the card.</summary>
     public const float CloseInset = 24;
 
-    private HostArt _art = null!;
     private Text _title = null!;
-    private Image _picture = null!;
+    private AdShoe _shoe = null!;
     private RectTransform _close = null!;
     private float _left;
-    private int _shown;
 
     public float SecondsLeft => _left;
     public string Title => _title.text;
     public float CloseSize => _close.sizeDelta.X;
+    public GameObject? Shoe => _shoe.Shoe;
 
     public static InterstitialAd Build(GameObject canvas, HostArt art, HostTexts texts)
     {
@@ -39,10 +38,9 @@ internal sealed class InterstitialAd : Behaviour
         var card = UiKit.Box(layer, "Card", UiKit.Centre, Vector2.Zero, AdLayout.InterstitialSize);
         UiKit.Picture(card, art.PanelFrame, HostArt.Panel, raycastTarget: true);
         var ad = layer.AddComponent<InterstitialAd>();
-        ad._art = art;
         ad._title = UiKit.Label(UiKit.Stretch(card, "Title", UiKit.TopLeft, Vector2.One, new Vector2(24, -96), new Vector2(-CloseInset - MaxCloseSize - 8, -24)),
             "", art.Font, 28, LookColours.Ink, TextAnchor.MiddleLeft);
-        ad._picture = HostArt.AdFrame(UiKit.Stretch(card, "Picture", Vector2.Zero, Vector2.One, new Vector2(40, 150), new Vector2(-40, -120)));
+        ad._shoe = AdShoe.Build(UiKit.Stretch(card, "Picture", Vector2.Zero, Vector2.One, new Vector2(40, 150), new Vector2(-40, -120)), art);
         UiKit.Label(UiKit.Stretch(card, "Pitch", Vector2.Zero, UiKit.BottomRight, new Vector2(24, 40), new Vector2(-24, 140)),
             texts.InterstitialPitch, art.Font, UiKit.BodySize, LookColours.Plum);
         UiKit.Label(UiKit.Box(card, "AdBadge", Vector2.Zero, new Vector2(48, 36), new Vector2(48, 28)), texts.AdBadge, art.Font, UiKit.SmallSize, LookColours.Raspberry);
@@ -58,8 +56,7 @@ internal sealed class InterstitialAd : Behaviour
     public void Show(string title, int closeSize = DefaultCloseSize)
     {
         _title.text = title;
-        HostArt.ShowPicture(_picture, _art.Picture(_shown), _shown);
-        _shown++;
+        _shoe.ShowNext();
         // the size comes from the game; keep the button something a finger can hit and the card can hold
         float side = Math.Clamp(closeSize, MinCloseSize, MaxCloseSize);
         _close.sizeDelta = new Vector2(side, side);

@@ -19,29 +19,27 @@ internal sealed class VideoAd : Behaviour
     public const float SkippableAfter = 2f;
 
     private StandInHost _host = null!;
-    private HostArt _art = null!;
     private HostTexts _texts = null!;
     private Text _caption = null!;
-    private Image _picture = null!;
+    private AdShoe _shoe = null!;
     private Image _progress = null!;
     private GameObject _close = null!;
     private float _length, _left;
     private int _shownSecond = -1;
-    private int _played;
 
     public bool Rewarded { get; private set; }
     public bool Playing => gameObject.activeSelf;
     public string Caption => _caption.text;
     public bool CanClose => _close.activeSelf;
+    public GameObject? Shoe => _shoe.Shoe;
 
     public static VideoAd Build(GameObject canvas, HostArt art, HostTexts texts, StandInHost host)
     {
         var layer = UiKit.Layer(canvas, "Video", HostArt.VideoBlack);
         var video = layer.AddComponent<VideoAd>();
         video._host = host;
-        video._art = art;
         video._texts = texts;
-        video._picture = HostArt.AdFrame(UiKit.Stretch(layer, "Frame", new Vector2(0, 0.25f), new Vector2(1, 0.8f), new Vector2(40, 0), new Vector2(-40, 0)));
+        video._shoe = AdShoe.Build(UiKit.Stretch(layer, "Frame", new Vector2(0, 0.25f), new Vector2(1, 0.8f), new Vector2(40, 0), new Vector2(-40, 0)), art);
         video._caption = UiKit.Label(UiKit.Stretch(layer, "Caption", UiKit.TopLeft, Vector2.One, new Vector2(24, -120), new Vector2(-120, -40)),
             "", art.Font, 28, LookColours.Gold, TextAnchor.MiddleLeft);
         var bar = UiKit.Stretch(layer, "Progress", new Vector2(0, 0.18f), new Vector2(1, 0.18f), new Vector2(40, -6), new Vector2(-40, 6));
@@ -74,8 +72,7 @@ internal sealed class VideoAd : Behaviour
     {
         _length = _left = seconds;
         _shownSecond = -1;
-        HostArt.ShowPicture(_picture, _art.Picture(_played), _played);
-        _played++;
+        _shoe.ShowNext();
         _close.SetActive(closable);
         gameObject.SetActive(true);
         ShowTime();

@@ -10,7 +10,7 @@ namespace ShoeAtelier.Game.Scenes.Kit;
 /// A shoe drawn from one picture per part, each in its place in the shoe frame, back to front.
 /// The parts are children named after their kind ("Heel", "Top" …), so the pictures can be swapped later.
 /// </summary>
-internal static class ShoeFigure
+public static class ShoeFigure
 {
     public static readonly Vector2 Size = new(ShoeLayout.FrameWidth, ShoeLayout.FrameHeight);
 
