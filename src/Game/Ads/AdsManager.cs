@@ -1,5 +1,7 @@
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Gameplay.Locks;
+using ShoeAtelier.Game.Menus;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Core;
 
@@ -13,7 +15,7 @@ namespace ShoeAtelier.Game.Ads;
 /// </summary>
 public sealed class AdsManager : Behaviour
 {
-    public const string ObjectName = "AdsManager";
+    public const string ObjectName = nameof(AdsManager);
     public const string RewardedLine = "REWARDED ";
 
     private static AdsManager? instance;
@@ -72,6 +74,19 @@ public sealed class AdsManager : Behaviour
     {
         Log.Write("VIDEO IS READY");
         VideoRewarded();
+    }
+
+    public const string NotReadyTitle = "Sorry";
+    public const string NotReadyText = "The video is not available now, please try again later ";
+
+    /// <summary>Called by name by a video network that has no video: the player hears so in the message pop-up.</summary>
+    public void VideoRewardNotReady()
+    {
+        Log.Write("VIDEO IS NOT READY");
+        var menus = engine.Find(SharedScenePaths.CanvasPath)?.GetComponent<MenuManager>();
+        if (menus is null) return;
+        menus.ShowPopUpMessageTitleText(NotReadyTitle);
+        menus.ShowPopUpMessageCustomMessageText(NotReadyText);
     }
 
     // Bindings kept from a former video network: scenes may still call them, and there is nothing for them to do.

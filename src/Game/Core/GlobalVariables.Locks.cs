@@ -1,4 +1,5 @@
 using ShoeAtelier.Game.Gameplay.Locks;
+using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Logging;
 using ShoeAtelier.Platform.UI;
@@ -39,11 +40,11 @@ public sealed partial class GlobalVariables
     /// <summary>Appends the item of every cell of the list <paramref name="type"/> ("Heels", "Tops", …) to <see cref="gameObjectsToCheck"/>.</summary>
     public static void ObjectsToCheck(Engine engine, string type)
     {
-        var scrollMenus = engine.Find(ItemListPaths.ScrollMenus);
-        var content = scrollMenus?.transform.Find(ItemListPaths.Holder(type) + "/" + ItemListPaths.HolderToContent);
+        var scrollMenus = engine.Find(GameplayScenePaths.ScrollMenusPath);
+        var content = scrollMenus?.transform.Find(GameplayScenePaths.ScrollHolder(type) + "/" + GameplayScenePaths.HolderToContent);
         if (content is null)
         {
-            engine.Log.Write($"No item list \"{ItemListPaths.Holder(type)}\" with its content under \"{ItemListPaths.ScrollMenus}\"; its items are not checked");
+            engine.Log.Write($"No item list \"{GameplayScenePaths.ScrollHolder(type)}\" with its content under \"{GameplayScenePaths.ScrollMenusPath}\"; its items are not checked");
             return;
         }
         for (int i = 0; i < content.childCount; i++)

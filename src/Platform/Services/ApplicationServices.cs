@@ -13,11 +13,15 @@ public sealed class ApplicationServices : IApplicationServices
     private readonly IUrlLauncher launcher;
 
     /// <param name="launcher">What opens web addresses: <see cref="XdgOpenLauncher"/> on a desktop.</param>
-    public ApplicationServices(Log log, IUrlLauncher launcher)
+    /// <param name="picturesFolder">Where the player's pictures go; null: the user's pictures folder (<see cref="UserFolders.Pictures()"/>).</param>
+    public ApplicationServices(Log log, IUrlLauncher launcher, string? picturesFolder = null)
     {
         this.log = log;
         this.launcher = launcher;
+        PicturesFolder = picturesFolder ?? UserFolders.Pictures();
     }
+
+    public string PicturesFolder { get; }
 
     public bool QuitRequested { get; private set; }
 

@@ -14,6 +14,9 @@ public interface IApplicationServices
     /// </summary>
     bool OpenUrl(string address);
 
+    /// <summary>The folder the player's pictures go to (saved designs).</summary>
+    string PicturesFolder { get; }
+
     /// <summary>Window size in pixels, kept up to date by the desktop.</summary>
     int ScreenWidth { get; }
 

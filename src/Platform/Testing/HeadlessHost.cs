@@ -63,7 +63,8 @@ public sealed partial class HeadlessHost : IDisposable
             Clock = Clock,
             Preferences = new PreferenceStore(DataFolder, log, Clock),
             Random = new GameRandom(seed),
-            Application = new ApplicationServices(log, Browser),
+            // Pictures go into the data folder, never into the user's own pictures.
+            Application = new ApplicationServices(log, Browser, Path.Combine(DataFolder, "Pictures")),
             Host = Bridge,
             HostMessages = messages,
             Downloads = Downloads,

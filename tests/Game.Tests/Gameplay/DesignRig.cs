@@ -4,6 +4,7 @@ using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Gameplay.Locks;
 using ShoeAtelier.Game.Gameplay.Tutorials;
 using ShoeAtelier.Game.Gameplay.Wallet;
+using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Audio;
@@ -75,7 +76,7 @@ internal sealed class DesignRig : IDisposable
     {
         GlobalVariables.LoadLockedItems(Engine);
         GlobalVariables.gameObjectsToCheck.Clear();
-        foreach (var type in ItemListPaths.LockedListTypes) GlobalVariables.ObjectsToCheck(Engine, type);
+        foreach (var type in GameplayScenePaths.LockedListTypes) GlobalVariables.ObjectsToCheck(Engine, type);
         GlobalVariables.LockItems(GlobalVariables.gameObjectsToCheck);
     }
 
@@ -87,7 +88,7 @@ internal sealed class DesignRig : IDisposable
 
     /// <summary>The content of list <paramref name="list"/> (an index into <see cref="ListTypes"/>).</summary>
     public Transform Content(int list) =>
-        Engine.FindByPath($"{ItemListPaths.ScrollMenus}/{ItemListPaths.Holder(ListTypes[list])}/{ItemListPaths.HolderToContent}")!.transform;
+        Engine.FindByPath(GameplayScenePaths.ContentPathOf(ListTypes[list]))!.transform;
 
     public ScrollRect Scroll(int list) => Content(list).parent!.gameObject.GetComponent<ScrollRect>()!;
 
@@ -148,11 +149,11 @@ internal sealed class DesignRig : IDisposable
     private void BuildList(GameObject scrollMenus, int list)
     {
         var type = ListTypes[list];
-        var holder = UiKit.Box(scrollMenus, ItemListPaths.Holder(type), Vector2.Zero, new Vector2(40 + 72 * list, 420), new Vector2(64, 800));
-        var selection = UiKit.Fill(UiKit.Fill(holder, ItemListPaths.AnimationHolder), ItemListPaths.ItemSelection);
+        var holder = UiKit.Box(scrollMenus, GameplayScenePaths.ScrollHolder(type), Vector2.Zero, new Vector2(40 + 72 * list, 420), new Vector2(64, 800));
+        var selection = UiKit.Fill(UiKit.Fill(holder, UiKit.AnimationHolder), GameplayScenePaths.ItemSelection);
         UiKit.Fill(selection, "Backdrop");
-        var view = UiKit.Fill(selection, ItemListPaths.ScrollView);
-        var content = UiKit.Fill(view, ItemListPaths.Content);
+        var view = UiKit.Fill(selection, GameplayScenePaths.ScrollView);
+        var content = UiKit.Fill(view, GameplayScenePaths.ListContent);
         var scroll = view.AddComponent<ScrollRect>();
         scroll.content = (RectTransform)content.transform;
         var names = type switch

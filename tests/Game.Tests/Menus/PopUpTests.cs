@@ -89,9 +89,7 @@ public sealed class PopUpTests
     public void A_closed_menu_deactivates_itself_when_its_closing_ends_and_the_scroll_lists_close_only_in_the_design_mode()
     {
         var menus = _world.Menus;
-        var holder = UiKit.Fill(_world.At(SharedScenePaths.MenusPath), GameplayScenePaths.ScrollMenus);
-        var heels = _world.AddMenu(HeelsList);
-        heels.transform.SetParent(holder.transform);
+        var heels = _world.At(GameplayScenePaths.ScrollHolderPathOf("Heels"));
         menus.ShowMenu(heels);
         _world.Host.Seconds(0.3);
         var heelsMenu = heels.GetComponent<Menu>()!;

@@ -1,5 +1,6 @@
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Scenes;
 using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Game.Scenes.Shared;
@@ -15,11 +16,18 @@ internal sealed class GameWorld : IDisposable
     // Building the content takes a few hundred milliseconds; every world of the test run shares one.
     private static readonly Lazy<GameContent> SharedContent = new(GameContent.Build);
 
-    public GameWorld(string? dataFolder = null, gnhw market = gnhw.EN)
+    /// <param name="tutorialsDone">Both tutorials saved as done, as for a player who has been here before: no
+    /// tutorial notice covers the mode menus and no button is locked. A saved folder keeps what it holds.</param>
+    public GameWorld(string? dataFolder = null, gnhw market = gnhw.EN, bool tutorialsDone = true)
     {
         GameStatics.Reset();
         Host = new HeadlessHost(dataFolder: dataFolder);
         Host.Host.SetAnswer("getGGtype", 1);
+        if (tutorialsDone && !Host.Preferences.HasKey(PreferenceKeys.DesignTutorialCompleted))
+        {
+            Host.Preferences.SetInt(PreferenceKeys.DesignTutorialCompleted, 1);
+            Host.Preferences.SetInt(PreferenceKeys.DreamTutorialCompleted, 1);
+        }
         GameScenes.Register(Host.Engine.Scenes, new GameSetup(SharedContent.Value, market));
     }
 

@@ -3,6 +3,7 @@ using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Gameplay.DailyRewards;
 using ShoeAtelier.Game.Gameplay.Dream;
+using ShoeAtelier.Game.Gameplay.Tutorials;
 using ShoeAtelier.Game.Gameplay.Wallet;
 using ShoeAtelier.Game.Gameplay.Rate;
 using ShoeAtelier.Game.Menus;
@@ -48,6 +49,7 @@ public sealed class ScenePathTests
             [PersistentPaths.GlobalVariablesPath] = typeof(GlobalVariables),
             [PersistentPaths.SoundManagerPath] = typeof(SoundManager),
             [PersistentPaths.AdManagerPath] = typeof(ADManager),
+            [PersistentPaths.AdsManagerPath] = typeof(AdsManager),
         });
         Check(world.Engine, typeof(AdPaths), new()
         {
@@ -97,6 +99,7 @@ public sealed class ScenePathTests
             [MainScenePaths.CollectPath] = typeof(Button),
             [MainScenePaths.DailyRewardsPath] = typeof(DailyRewards),
             [MainScenePaths.DayOnePath] = typeof(Animator),
+            [MainScenePaths.ButtonPrivacyPath] = typeof(Button),
         });
         for (int day = 1; day <= DailyRewards.LastDay; day++)
         {
@@ -158,6 +161,15 @@ public sealed class ScenePathTests
             [GameplayScenePaths.HomePlayAgainPath] = typeof(Menu),
             [GameplayScenePaths.HomePlayAgainPlayPath] = typeof(Button),
             [GameplayScenePaths.HomePlayAgainHomePath] = typeof(Button),
+            [GameplayScenePaths.ScrollMenusPath] = typeof(RectTransform),
+            [GameplayScenePaths.MenuDesignFinishedPath] = typeof(Animator),
+            [GameplayScenePaths.FinishedCardPath] = typeof(Image),
+            [GameplayScenePaths.ButtonSavePicturePath] = typeof(Button),
+            [GameplayScenePaths.ButtonKeepDesigningPath] = typeof(Button),
+            [GameplayScenePaths.ButtonHomePath] = typeof(Button),
+            [GameplayScenePaths.TutorialHandPath] = typeof(TutorialController),
+            [GameplayScenePaths.HandPicturePath] = typeof(Image),
+            [GameplayScenePaths.CameraPath] = typeof(Camera),
         });
     }
 
@@ -169,6 +181,8 @@ public sealed class ScenePathTests
         [SharedScenePaths.TransitionPath] = typeof(Animator),
         [SharedScenePaths.TransitionPicturePath] = typeof(Image),
         [SharedScenePaths.MyAdManagerPath] = typeof(myadmanager),
+        [SharedScenePaths.CoinsPath] = typeof(CoinsScript),
+        [SharedScenePaths.CoinsTextPath] = typeof(Text),
     });
 
     private static void CheckPopUps(Engine engine) => Check(engine, typeof(PopUpPaths), new()

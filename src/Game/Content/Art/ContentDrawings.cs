@@ -27,7 +27,7 @@ internal static class ContentDrawings
         return plans;
     }
 
-    private static IReadOnlyList<SpriteDrawing> PartDrawings(ShoePartKind kind) => kind switch
+    internal static IReadOnlyList<SpriteDrawing> PartDrawings(ShoePartKind kind) => kind switch
     {
         ShoePartKind.Heel => HeelArt.Drawings(),
         ShoePartKind.Platform => PlatformArt.Drawings(),

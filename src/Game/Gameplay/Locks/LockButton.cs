@@ -1,6 +1,8 @@
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Gameplay.Wallet;
+using ShoeAtelier.Game.Menus;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
@@ -71,6 +73,9 @@ public sealed class LockButton : Behaviour
         if (engine.Preferences.GetInt(PreferenceKeys.PlayerCoins) < CoinPrice)
         {
             SoundManager.Instance?.Play_NoCoins();
+            var menus = engine.Find(SharedScenePaths.CanvasPath)?.GetComponent<MenuManager>();
+            if (menus is null) Log.Write("No menu manager to offer the dream mode's coins");
+            else menus.OfferDreamModeForCoins();
             return;
         }
         // The coins and the unlock reach the disk in one save (the unlock's), never one without the other.

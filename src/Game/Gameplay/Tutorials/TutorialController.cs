@@ -25,6 +25,8 @@ public sealed class TutorialController : Behaviour
     public const int DesignSideSteps = 8;
     public const int DesignItemSteps = 7;
     public const float HandMoveDelaySeconds = 1f;
+    public const string CompletedTitle = "Tutorial guide";
+    public const string CompletedText = "Play again or return to the main menu";
 
     /// <summary>Where the hand is parked, out of the way, when a tutorial ends.</summary>
     public static readonly Vector3 ParkedHandPosition = new(150f, 150f, 0f);
@@ -242,6 +244,7 @@ public sealed class TutorialController : Behaviour
         var menus = engine.Find(SharedScenePaths.CanvasPath)?.GetComponent<MenuManager>();
         if (key == PreferenceKeys.DesignTutorialCompleted) designTutorialCompleted = true;
         else if (homePlayAgain is not null) menus?.ShowMenu(homePlayAgain);
+        menus?.ShowPopUpMessage(CompletedTitle, CompletedText);
         StopAllCoroutines();
         transform.position = ParkedHandPosition;
         if (img is not null) img.enabled = false;

@@ -19,14 +19,15 @@ public static class GameplaySceneBuilder
         var content = setup.Content;
         var canvas = MenuCanvas.Begin(scene, setup);
 
-        ModeMenuBuilder.Build(canvas.MenuHolder, MenuDesign, ModeTexts.Design, content, item: 0);
+        DesignModeBuilder.Build(scene, canvas, content);
         DreamModeBuilder.Build(canvas, content);
 
         var back = UiKit.Box(canvas.Canvas, ButtonBack, GameplaySceneLayout.ButtonBack);
         UiKit.Button(back, content.Sprite(UiSprites.ButtonRound), () => canvas.Menus.LoadScene(GameSceneNames.MainScene));
         UiKit.Picture(UiKit.Box(back, BackIcon, UiKit.Centre, default, GameplaySceneLayout.BackIconSize), content.Sprite(UiSprites.IconBack));
 
-        PopUpsBuilder.Build(canvas, content);
+        var popUps = PopUpsBuilder.Build(canvas, content);
+        popUps.DialogYes.onClick.AddListener(canvas.Menus.GoToDreamMode);
 
         MenuCanvas.Finish(scene, canvas, setup);
     }

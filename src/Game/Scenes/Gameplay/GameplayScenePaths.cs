@@ -1,3 +1,4 @@
+using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Game.Scenes.Shared;
 

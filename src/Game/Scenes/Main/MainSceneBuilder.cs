@@ -7,6 +7,7 @@ using ShoeAtelier.Game.Scenes.Main.Panels;
 using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.UI;
 using static ShoeAtelier.Game.Scenes.Main.MainScenePaths;
 
@@ -25,8 +26,11 @@ public static class MainSceneBuilder
         BindModeButton(mainMenu.Dream, GameplayScenePaths.MenuDream, canvas.Menus);
 
         AudioSwitch(canvas.Canvas, content);
+        WalletBuilder.Build(canvas.Canvas, MainSceneLayout.Wallet, content, canvas.Menus);
+        PrivacyButton(canvas.Canvas, content, canvas.Menus);
 
         var popUps = PopUpsBuilder.Build(canvas, content);
+        popUps.DialogYes.onClick.AddListener(canvas.Menus.GoToDreamMode);
         canvas.Menus.ratePopUp = RatePopUpBuilder.Build(popUps.Holder, canvas.Menus, content);
         DailyRewardBuilder.Build(scene, popUps.Holder, content);
 
@@ -38,6 +42,12 @@ public static class MainSceneBuilder
         menus.GameModeUpdate(mode);
         menus.LoadScene(GameSceneNames.GameplayScene);
     });
+
+    public const string PrivacyPolicy = "Privacy policy";
+
+    private static void PrivacyButton(GameObject canvas, GameContent content, MenuManager menus) =>
+        UiKit.TextButton(UiKit.Box(canvas, ButtonPrivacy, MainSceneLayout.ButtonPrivacy), face: null, menus.OpenPrivacyPolicyLink,
+            PrivacyPolicy, content.Font, UiKit.SmallSize, LookColours.Plum, color: Color.Clear);
 
     private static void AudioSwitch(GameObject canvas, GameContent content)
     {

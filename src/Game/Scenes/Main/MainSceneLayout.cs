@@ -12,4 +12,10 @@ internal static partial class MainSceneLayout
     public static readonly Place ButtonDream = new(UiKit.Centre, new Vector2(0f, -260f), UiKit.PrimaryButtonSize);
     public static readonly Place AudioButton = new(UiKit.TopRight, UiKit.CornerButtonOffset(UiKit.TopRight), UiKit.IconButtonSize);
     public static readonly Vector2 AudioIconSize = new(56f, 56f);
+
+    /// <summary>The wallet in the corner the audio switch leaves free.</summary>
+    public static readonly Place Wallet = new(UiKit.TopLeft, new Vector2(UiKit.Margin + 75f, UiKit.CornerButtonOffset(UiKit.TopLeft).Y), new Vector2(150f, 64f));
+
+    /// <summary>Small print under the mode buttons, clear of the banner strip.</summary>
+    public static readonly Place ButtonPrivacy = new(UiKit.BottomCentre, new Vector2(0f, 124f), new Vector2(220f, 48f));
 }

@@ -20,6 +20,9 @@ public static partial class MainScenePaths
     /// <summary>The sound-off mark over the audio icon; the audio button's behaviour finds it by this name.</summary>
     public const string AudioMark = "AudioOnOff";
 
+    /// <summary>A small text button under the mode buttons that opens the privacy policy.</summary>
+    public const string ButtonPrivacy = "ButtonPrivacy";
+
     public const string MenuMainPath = SharedScenePaths.MenusPath + "/" + MenuMain;
     public const string MenuMainHolderPath = MenuMainPath + "/" + UiKit.AnimationHolder;
     public const string TitlePath = MenuMainHolderPath + "/" + Title;
@@ -31,6 +34,7 @@ public static partial class MainScenePaths
     public const string AudioButtonPath = SharedScenePaths.CanvasPath + "/" + AudioButton;
     public const string AudioIconPath = AudioButtonPath + "/" + AudioIcon;
     public const string AudioMarkPath = AudioButtonPath + "/" + AudioMark;
+    public const string ButtonPrivacyPath = SharedScenePaths.CanvasPath + "/" + ButtonPrivacy;
     public const string PopUpRatePath = PopUpPaths.PopUpsPath + "/" + PopUpPaths.PopUpRate;
     public const string RateNoThanksPath = PopUpRatePath + "/" + PopUpPaths.ButtonNoThanksInPopUp;
     public const string RateExitPath = PopUpRatePath + "/" + PopUpPaths.ButtonExitInPopUp;

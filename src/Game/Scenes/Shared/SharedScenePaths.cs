@@ -14,10 +14,18 @@ public static class SharedScenePaths
     public const string TransitionPicture = "Picture";
     public const string MyAdManager = "myadmanager";
 
+    /// <summary>The coin wallet: its balance label is the wallet's first grandchild.</summary>
+    public const string Coins = "Coins";
+    public const string CoinsBalance = "Balance";
+    public const string CoinsText = "Text";
+    public const string CoinsIcon = "Coin";
+
     public const string CanvasPath = Canvas;
     public const string BackgroundPath = Canvas + "/" + Background;
     public const string MenusPath = Canvas + "/" + Menus;
     public const string TransitionPath = Canvas + "/" + Transition;
     public const string TransitionPicturePath = TransitionPath + "/" + TransitionPicture;
     public const string MyAdManagerPath = MyAdManager;
+    public const string CoinsPath = Canvas + "/" + Coins;
+    public const string CoinsTextPath = CoinsPath + "/" + CoinsBalance + "/" + CoinsText;
 }

@@ -1,0 +1,64 @@
+using System.Globalization;
+using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Content.Art;
+using ShoeAtelier.Game.Menus;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Storage;
+
+namespace ShoeAtelier.Game.Gameplay.Design;
+
+/// <summary>
+/// Saves the designed shoe as a picture in the player's pictures folder, under "ShoeAtelier/",
+/// named by the moment it was taken and never over an earlier one. Only the list of parts is taken
+/// on the main thread; the painting, the encoding and the writing run beside the game, which
+/// tells the player where the picture went (or why it could not go there) once it is done.
+/// </summary>
+public sealed class DesignPicture : Behaviour
+{
+    public const string FolderName = "ShoeAtelier";
+    public const string Extension = ".png";
+    public const string SavedTitle = "Picture saved";
+    public const string NotSavedTitle = "Picture not saved";
+
+    // set by the scene builder
+    public DesignShoe? shoe;
+    public MenuManager? menus;
+
+    private Task<string>? _saving;
+    private string _folder = "";
+
+    /// <summary>Whether a picture is being made; a second press meanwhile is ignored.</summary>
+    public bool isSaving => _saving is not null;
+
+    public void SavePicture()
+    {
+        if (_saving is not null || shoe is null) return;
+        var parts = new ShoePicturePart[ShoeLayout.DrawOrder.Count];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var kind = ShoeLayout.DrawOrder[i];
+            parts[i] = new ShoePicturePart(kind, shoe.Worn(kind), shoe.Part(kind)?.color ?? Platform.Graphics.Color.White);
+        }
+        var folder = _folder = Path.Combine(engine.Application.PicturesFolder, FolderName);
+        var stem = "shoe-" + engine.Clock.Now.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
+        _saving = Task.Run(() => NewFile.Write(folder, stem, Extension, ShoePicture.RenderPng(parts)));
+    }
+
+    protected override void Update()
+    {
+        if (_saving is not { IsCompleted: true } done) return;
+        _saving = null;
+        if (done.IsCompletedSuccessfully)
+        {
+            Log.Write($"Design saved as {done.Result}");
+            menus?.ShowPopUpMessage(SavedTitle, done.Result);
+            return;
+        }
+        var error = done.Exception!.GetBaseException();
+        Log.Write($"The design could not be saved in {_folder}: {error.Message}");
+        var reason = error is UnauthorizedAccessException or IOException
+            ? $"The folder {_folder} cannot be written.\n{error.Message}"
+            : error.Message;
+        menus?.ShowPopUpMessage(NotSavedTitle, reason);
+    }
+}

@@ -1,0 +1,39 @@
+using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Gameplay.Tutorials;
+using ShoeAtelier.Game.Scenes.Gameplay;
+
+namespace ShoeAtelier.Game.Menus;
+
+/// <summary>
+/// The design mode's part of the menu manager: the saved locks read at every start, the items
+/// locked on entry, and the question that sends a player short of coins to the dream mode.
+/// </summary>
+public sealed partial class MenuManager
+{
+    public const string EarnCoinsTitle = "Earn coins";
+    public const string NotEnoughCoinsTitle = "Not enough coins!!";
+    public const string JumpToDreamText = "Jump to the\n'Dream'\nmode?";
+
+    partial void PrepareLockedItems() => GlobalVariables.LoadLockedItems(engine);
+
+    partial void EnterDesignMode()
+    {
+        GlobalVariables.gameObjectsToCheck.Clear();
+        foreach (var type in GameplayScenePaths.LockedListTypes) GlobalVariables.ObjectsToCheck(engine, type);
+        GlobalVariables.LockItems(GlobalVariables.gameObjectsToCheck);
+        if (!TutorialController.designTutorialCompleted) ShowTutorialNotice();
+    }
+
+    /// <summary>Asks whether to go and win coins in the dream mode; the wallet's tap.</summary>
+    public void OfferDreamMode() => ShowPopUpDialog(EarnCoinsTitle, JumpToDreamText);
+
+    /// <summary>The same question when a coin item costs more than the player has.</summary>
+    public void OfferDreamModeForCoins() => ShowPopUpDialog(NotEnoughCoinsTitle, JumpToDreamText);
+
+    /// <summary>The dialog's yes: the gameplay scene opens again, in the dream mode.</summary>
+    public void GoToDreamMode()
+    {
+        GameModeUpdate(GameplayScenePaths.MenuDream);
+        LoadScene(GameSceneNames.GameplayScene);
+    }
+}

@@ -1,0 +1,41 @@
+using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Menus;
+using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.UI;
+using static ShoeAtelier.Game.Scenes.Gameplay.GameplayScenePaths;
+using Layout = ShoeAtelier.Game.Scenes.Gameplay.GameplaySceneLayout;
+
+namespace ShoeAtelier.Game.Scenes.Gameplay.Panels;
+
+/// <summary>
+/// The finished design's panel, in the lists' space below the shoe: a cheer and three ways on
+/// (save the design as a picture, keep designing, go home). Hidden until the finish button.
+/// </summary>
+internal static class DesignFinishedBuilder
+{
+    public const string Cheer = "What a beautiful shoe!";
+    public const string SavePicture = "Save picture";
+    public const string KeepDesigning = "Keep designing";
+    public const string Home = "Main menu";
+
+    public readonly record struct Handles(GameObject Panel, Button SavePicture, Button KeepDesigning, Button Home);
+
+    public static Handles Build(GameObject menuHolder, GameContent content)
+    {
+        var panel = UiKit.Fill(menuHolder, MenuDesignFinished);
+        var animated = UiKit.Fill(panel, UiKit.AnimationHolder);
+        panel.AddMenuAnimator(UiKit.AnimationHolder);
+        var holder = UiKit.Box(animated, Card, Layout.ListPanel);
+        UiKit.Picture(holder, content.Sprite(UiSprites.Panel));
+        UiKit.Label(UiKit.Box(holder, FinishedTitle, Layout.FinishedTitle), Cheer, content.BoldFont, 34, LookColours.Raspberry);
+        var save = Choice(holder, ButtonSavePicture, Layout.ButtonSavePicture, SavePicture, UiSprites.ButtonPrimary, content);
+        var again = Choice(holder, ButtonKeepDesigning, Layout.ButtonKeepDesigning, KeepDesigning, UiSprites.ButtonSecondary, content);
+        var home = Choice(holder, ButtonHome, Layout.ButtonHome, Home, UiSprites.ButtonSecondary, content);
+        panel.SetActive(false);
+        return new Handles(panel, save, again, home);
+    }
+
+    private static Button Choice(GameObject holder, string name, Place place, string text, string face, GameContent content) =>
+        UiKit.TextButton(UiKit.Box(holder, name, place), content.Sprite(face), onClick: null, text, content.BoldFont);
+}
