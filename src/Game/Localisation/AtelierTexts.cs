@@ -13,6 +13,15 @@ public static class AtelierTexts
         // main menu and modes
         { "1.0", "设计", "Design" },
         { "1.0", "梦想", "Dream" },
+        // pop-ups
+        { "1.0", "确定", "OK" },
+        { "1.0", "是", "Yes" },
+        { "1.0", "否", "No" },
+        { "1.0", "喜欢这款游戏吗?", "Enjoying it?" },
+        { "1.0", "点一颗星为我们评分", "Tap a star to rate ShoeAtelier" },
+        { "1.0", "不用了", "No thanks" },
+        { "1.0", "教程", "Tutorial" },
+        { "1.0", "跟随指导完成教程", "Follow the guide to finish the tutorial" },
         // ad test scene
         { "1.0", "广告测试", "Ad test" },
         { "1.0", "奖励", "Rewards" },

@@ -1,4 +1,5 @@
 using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Game.Localisation;
 using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Core;
@@ -107,15 +108,18 @@ public sealed partial class MenuManager
     /// <summary>Writes a pop-up's title and text where given, shows it if asked, and arms the interstitial.</summary>
     private void Write(WrittenPopUp popUp, string? title, string? text, bool show)
     {
-        if (title is not null) popUp.Header(engine).text = title;
+        if (title is not null) popUp.Header(engine).text = InPlayersLanguage(title);
         if (text is not null)
         {
-            popUp.Text(engine).text = text;
+            popUp.Text(engine).text = InPlayersLanguage(text);
             if (popUp.OtherText(engine) is { } other) other.text = "";
         }
         if (show) ShowPopUpMenu(popUp.PopUp(engine));
         ArmInterstitial();
     }
+
+    /// <summary>Callers write in the authoring language; a text already in the player's language comes back as it is.</summary>
+    private static string InPlayersLanguage(string text) => LanguageManager._instance.Exists() ? LanguageManager.getLanguageText(text) : text;
 
     private static GameObject Required(Engine engine, string path) => engine.FindByPath(path)
         ?? throw new InvalidOperationException($"this scene has no \"{path}\"");
