@@ -180,6 +180,7 @@ public sealed class ScenePathTests
         [SharedScenePaths.MenusPath] = typeof(RectTransform),
         [SharedScenePaths.TransitionPath] = typeof(Animator),
         [SharedScenePaths.TransitionPicturePath] = typeof(Image),
+        [SharedScenePaths.TransitionLogoPath] = typeof(Image),
         [SharedScenePaths.MyAdManagerPath] = typeof(myadmanager),
         [SharedScenePaths.CoinsPath] = typeof(CoinsScript),
         [SharedScenePaths.CoinsTextPath] = typeof(Text),

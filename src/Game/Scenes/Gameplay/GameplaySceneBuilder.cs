@@ -23,7 +23,7 @@ public static class GameplaySceneBuilder
         DreamModeBuilder.Build(canvas, content);
 
         var back = UiKit.Box(canvas.Canvas, ButtonBack, GameplaySceneLayout.ButtonBack);
-        UiKit.Button(back, content.Sprite(UiSprites.ButtonRound), () => canvas.Menus.LoadScene(GameSceneNames.MainScene));
+        UiKit.Button(back, content.Sprite(UiSprites.ButtonRound), () => canvas.Menus.LoadSceneWithTransition(GameSceneNames.MainScene));
         UiKit.Picture(UiKit.Box(back, BackIcon, UiKit.Centre, default, GameplaySceneLayout.BackIconSize), content.Sprite(UiSprites.IconBack));
 
         var popUps = PopUpsBuilder.Build(canvas, content);

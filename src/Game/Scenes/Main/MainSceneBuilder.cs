@@ -40,7 +40,7 @@ public static class MainSceneBuilder
     private static void BindModeButton(Button button, string mode, MenuManager menus) => button.onClick.AddListener(() =>
     {
         menus.GameModeUpdate(mode);
-        menus.LoadScene(GameSceneNames.GameplayScene);
+        menus.LoadSceneWithTransition(GameSceneNames.GameplayScene);
     });
 
     public const string PrivacyPolicy = "Privacy policy";

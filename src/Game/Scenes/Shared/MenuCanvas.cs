@@ -25,7 +25,7 @@ internal static class MenuCanvas
 
     public static void Finish(Scene scene, Handles handles, GameSetup setup)
     {
-        handles.Menus.transition = TransitionObject.Build(handles.Canvas, setup.Content.Sprite(UiSprites.Background));
+        handles.Menus.transition = TransitionObject.Build(handles.Canvas, setup.Content.Sprite(UiSprites.Background), setup.Content.Sprite(UiSprites.Logo));
         MyAdManagerObject.Build(scene);
     }
 }

@@ -12,6 +12,7 @@ public static class SharedScenePaths
     public const string Menus = "Menus";
     public const string Transition = "Transition";
     public const string TransitionPicture = "Picture";
+    public const string TransitionLogo = "Logo";
     public const string MyAdManager = "myadmanager";
 
     /// <summary>The coin wallet: its balance label is the wallet's first grandchild.</summary>
@@ -25,6 +26,7 @@ public static class SharedScenePaths
     public const string MenusPath = Canvas + "/" + Menus;
     public const string TransitionPath = Canvas + "/" + Transition;
     public const string TransitionPicturePath = TransitionPath + "/" + TransitionPicture;
+    public const string TransitionLogoPath = TransitionPicturePath + "/" + TransitionLogo;
     public const string MyAdManagerPath = MyAdManager;
     public const string CoinsPath = Canvas + "/" + Coins;
     public const string CoinsTextPath = CoinsPath + "/" + CoinsBalance + "/" + CoinsText;

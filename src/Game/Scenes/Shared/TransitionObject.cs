@@ -4,6 +4,7 @@ using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
+using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Game.Scenes.Shared;
 
@@ -19,11 +20,14 @@ internal static class TransitionObject
 
     private static readonly AnimatorController Controller = BuildController();
 
-    public static Animator Build(GameObject canvas, Sprite? picture)
+    /// <summary>The cover shows <paramref name="picture"/> across the screen with <paramref name="logo"/> in its middle; both fade together.</summary>
+    public static Animator Build(GameObject canvas, Sprite? picture, Sprite? logo = null)
     {
         var holder = UiKit.Fill(canvas, SharedScenePaths.Transition);
         var cover = UiKit.Fill(holder, SharedScenePaths.TransitionPicture);
         UiKit.Picture(cover, picture, raycastTarget: true);
+        cover.AddComponent<CanvasGroup>();
+        if (logo is not null) UiKit.Picture(UiKit.Box(cover, SharedScenePaths.TransitionLogo, UiKit.Centre, default, UiKit.LogoBoxSize), logo).preserveAspect = true;
         cover.SetActive(false);
         holder.AddComponent<AnimEvents>();
         var animator = holder.AddComponent<Animator>();
