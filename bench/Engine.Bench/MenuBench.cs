@@ -1,9 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using ShoeAtelier.Game.Ads;
-using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Menus;
-using ShoeAtelier.Game.Scenes;
 using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Core;
@@ -23,10 +21,9 @@ namespace ShoeAtelier.Bench;
 [MemoryDiagnoser]
 public class MenuBench
 {
-    private const float Step = 1f / 60f;
+    private const float Step = BenchGame.Step;
     private const int OpenFrames = 20;
     private const int HideFrames = 75;
-    private static readonly GameContent Content = GameContent.Build();
     private HeadlessHost _host = null!;
     private MenuManager _menus = null!;
     private GameObject _message = null!;
@@ -54,6 +51,9 @@ public class MenuBench
         _host.ClearLog();
         _host.Host.ClearCalls();
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
 
     [Benchmark]
     public void ShowAndClosePopUp()
@@ -93,14 +93,7 @@ public class MenuBench
 
     private void ReachGameplay()
     {
-        _host = new HeadlessHost(step: Step);
-        _host.Host.SetAnswer("getGGtype", 1);
-        GameScenes.Register(_host.Engine.Scenes, new GameSetup(Content));
-        _host.Engine.StartWith(GameSceneNames.Splash);
-        _host.RunUntil(() => _host.Engine.Scenes.activeScene!.name == GameSceneNames.MainScene, maxFrames: 300);
-        GlobalVariables.gameMode = GameplayScenePaths.MenuDesign;
-        _host.Engine.Scenes.LoadScene(GameSceneNames.GameplayScene);
-        _host.Seconds(1);
+        _host = BenchGame.InGameplay(GameplayScenePaths.MenuDesign);
         _menus = _host.Engine.FindObjectOfType<MenuManager>()!;
         _message = _host.Engine.FindByPath(PopUpPaths.PopUpMessagePath)!;
     }

@@ -1,9 +1,6 @@
-using ShoeAtelier.Game.Scenes.Gameplay;
 using BenchmarkDotNet.Attributes;
-using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Core;
-using ShoeAtelier.Game.Menus;
-using ShoeAtelier.Game.Scenes;
+using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Platform.Testing;
 
 namespace ShoeAtelier.Bench;
@@ -16,22 +13,13 @@ namespace ShoeAtelier.Bench;
 [MemoryDiagnoser]
 public class SceneBench
 {
-    private const float Step = 1f / 60f;
-    private static readonly GameContent Content = GameContent.Build();
+    private const float Step = BenchGame.Step;
     private HeadlessHost _host = null!;
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
-    private void ReachMainMenu()
-    {
-        _host = new HeadlessHost(step: Step);
-        _host.Host.SetAnswer("getGGtype", 1);
-        GameScenes.Register(_host.Engine.Scenes, new GameSetup(Content));
-        _host.Engine.StartWith(GameSceneNames.Splash);
-        _host.RunUntil(() => _host.Engine.Scenes.activeScene!.name == GameSceneNames.MainScene, maxFrames: 300);
-        _host.Seconds(1);
-    }
+    private void ReachMainMenu() => _host = BenchGame.AtMainMenu();
 
     [GlobalSetup(Targets = new[] { nameof(EnterMainScene), nameof(MainSceneSteadyFrame) })]
     public void SetupMainMenu() => ReachMainMenu();

@@ -1,0 +1,36 @@
+using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Scenes;
+using ShoeAtelier.Platform.Testing;
+
+namespace ShoeAtelier.Bench;
+
+/// <summary>The real game in a headless host at 60 frames a second, brought to a menu scene the way a player gets there.</summary>
+internal static class BenchGame
+{
+    public const float Step = 1f / 60f;
+
+    private static readonly Lazy<GameContent> Content = new(GameContent.Build);
+
+    /// <summary>From the splash to the main menu, revealed.</summary>
+    public static HeadlessHost AtMainMenu()
+    {
+        var host = new HeadlessHost(step: Step);
+        host.Host.SetAnswer("getGGtype", 1);
+        GameScenes.Register(host.Engine.Scenes, new GameSetup(Content.Value));
+        host.Engine.StartWith(GameSceneNames.Splash);
+        host.RunUntil(() => host.Engine.Scenes.activeScene!.name == GameSceneNames.MainScene, maxFrames: 300);
+        host.Seconds(1);
+        return host;
+    }
+
+    /// <summary>On to the gameplay scene in the play mode <paramref name="mode"/>, its menu open.</summary>
+    public static HeadlessHost InGameplay(string mode)
+    {
+        var host = AtMainMenu();
+        GlobalVariables.gameMode = mode;
+        host.Engine.Scenes.LoadScene(GameSceneNames.GameplayScene);
+        host.Seconds(1);
+        return host;
+    }
+}
