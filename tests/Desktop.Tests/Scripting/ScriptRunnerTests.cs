@@ -7,7 +7,7 @@ using ShoeAtelier.Platform.UI;
 namespace ShoeAtelier.Desktop.Tests.Scripting;
 
 /// <summary>Scripts played into a headless engine frame by frame, as the window plays them.</summary>
-public sealed class ScriptRunnerTests
+public sealed class ScriptRunnerTests : IDisposable
 {
     readonly HeadlessHost host = new();
     readonly List<string> shots = [];
@@ -32,6 +32,8 @@ public sealed class ScriptRunnerTests
         });
         host.Frames(1);
     }
+
+    public void Dispose() => host.Dispose();
 
     static GameObject Box(GameObject parent, string name, Vector2 at)
     {

@@ -10,7 +10,7 @@ using ShoeAtelier.Platform.UI;
 namespace ShoeAtelier.Game.Tests.Gameplay;
 
 [Collection("Game statics")]
-public sealed class RateTests
+public sealed class RateTests : IDisposable
 {
     private readonly MenuWorld _world = new();
 
@@ -19,6 +19,8 @@ public sealed class RateTests
         _world.Menus.ShowPopUpMenu(_world.At(MainScenePaths.PopUpRatePath));
         _world.Host.Seconds(0.3);
     }
+
+    public void Dispose() => _world.Dispose();
 
     private string LitStars() => string.Concat(Enumerable.Range(1, 5).Select(n =>
         _world.At(MainScenePaths.PopUpRatePath).transform.Find(PopUpPaths.StarInPopUp(n))!.gameObject.GetComponent<Image>()!.enabled ? "*" : "."));

@@ -36,7 +36,7 @@ public sealed class BackKeyTests
     public void One_press_answers_the_top_pop_up_then_the_preview_then_leaves_the_scene(Before before, string after)
     {
         bool inMainMenu = before is Before.RateOpen or Before.NothingInMainMenu;
-        var world = new MenuWorld(inMainMenu ? GameSceneNames.MainScene : GameSceneNames.GameplayScene);
+        using var world = new MenuWorld(inMainMenu ? GameSceneNames.MainScene : GameSceneNames.GameplayScene);
         var menus = world.Menus;
         if (!inMainMenu) QuietDreamEntry(world);
         switch (before)

@@ -24,7 +24,7 @@ public sealed class LaunchScheduleTests
     [InlineData(0, 0, "----------", "0123456789")]
     public void The_launch_number_picks_the_entries_that_offer_the_rate_pop_up(int launch, int rated, string offers, string counters)
     {
-        var world = new MenuWorld();
+        using var world = new MenuWorld();
         var store = world.Host.Preferences;
         store.SetInt(PreferenceKeys.AppStartedNumber, launch);
         if (rated == 1) store.SetInt(PreferenceKeys.AlreadyRated, 1);

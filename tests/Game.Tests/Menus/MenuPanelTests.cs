@@ -12,7 +12,7 @@ public sealed class MenuPanelTests
     [Fact]
     public void A_panel_covers_its_anchor_area_whatever_offsets_it_was_laid_out_with_and_reads_back_its_flag()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject panel = null!;
         host.Open("Room", scene =>
         {

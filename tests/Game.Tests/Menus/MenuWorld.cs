@@ -9,7 +9,7 @@ using ShoeAtelier.Platform.Core;
 namespace ShoeAtelier.Game.Tests.Menus;
 
 /// <summary>The real game brought to one of its menu scenes, with the menu manager and pop-up states at hand.</summary>
-internal sealed class MenuWorld
+internal sealed class MenuWorld : IDisposable
 {
     public MenuWorld(string scene = GameSceneNames.MainScene, string mode = GameplayScenePaths.MenuDream, string? dataFolder = null)
     {
@@ -25,6 +25,8 @@ internal sealed class MenuWorld
     }
 
     public GameWorld World { get; }
+
+    public void Dispose() => World.Dispose();
     public Engine Engine => World.Engine;
     public Platform.Testing.HeadlessHost Host => World.Host;
     public MenuManager Menus => Engine.FindByPath(SharedScenePaths.CanvasPath)!.GetComponent<MenuManager>()!;

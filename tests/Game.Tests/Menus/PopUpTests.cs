@@ -10,11 +10,13 @@ using ShoeAtelier.Platform.UI;
 namespace ShoeAtelier.Game.Tests.Menus;
 
 [Collection("Game statics")]
-public sealed class PopUpTests
+public sealed class PopUpTests : IDisposable
 {
     private readonly MenuWorld _world = new(GameSceneNames.GameplayScene, GameplayScenePaths.MenuDesign);
 
     private string Text(string path) => _world.At(path).GetComponent<Text>()!.text;
+
+    public void Dispose() => _world.Dispose();
 
     private const string HeelsList = "ScrollHolderHeels";
 
