@@ -156,14 +156,15 @@ sealed class GameProcess : IDisposable
     /// <summary>
     /// Presses and releases the left button at a canvas point, held for a few frames as a finger
     /// would, with a pause on either side: a release and the next press landing in one frame
-    /// would cancel out in the window's button state.
+    /// would cancel out in the window's button state. The hold is long enough for several frames
+    /// of a software-rendered window on a busy machine, where one frame can take well over 50 ms.
     /// </summary>
     public void Tap(float canvasX, float canvasY)
     {
         var (w, h) = WindowSize();
         var at = CanvasViewport.Fit(w, h).CanvasToWindow(new Vector2(canvasX, canvasY));
         string x = ((int)MathF.Round(at.X)).ToString(CultureInfo.InvariantCulture), y = ((int)MathF.Round(at.Y)).ToString(CultureInfo.InvariantCulture);
-        Xdotool("mousemove", "--window", WindowId, x, y, "sleep", "0.05", "mousedown", "1", "sleep", "0.05", "mouseup", "1", "sleep", "0.05");
+        Xdotool("mousemove", "--window", WindowId, x, y, "sleep", "0.1", "mousedown", "1", "sleep", "0.2", "mouseup", "1", "sleep", "0.1");
     }
 
     public void PressKey(string key) => Xdotool("key", "--window", WindowId, key);
