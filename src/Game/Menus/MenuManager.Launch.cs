@@ -11,9 +11,6 @@ namespace ShoeAtelier.Game.Menus;
 /// </summary>
 public sealed partial class MenuManager
 {
-    public const int FirstLaunchNumber = 1;
-    public const int LastLaunchNumber = 6;
-
     /// <summary>The launch on which the second entry of the run already offers the rate pop-up.</summary>
     public const int EarlyRateLaunch = 5;
 
@@ -42,7 +39,7 @@ public sealed partial class MenuManager
     }
 
     /// <summary>The two entries of a round that offer nothing, by launch number; null outside 1 to 6.</summary>
-    public static (int InterstitialOrder, int QuietOrder)? QuietEntriesOf(int appStartedNumber) => appStartedNumber switch
+    private static (int InterstitialOrder, int QuietOrder)? QuietEntriesOf(int appStartedNumber) => appStartedNumber switch
     {
         1 or 2 or 4 => (1, 3),
         3 or 6 => (3, 1),
