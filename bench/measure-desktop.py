@@ -1,53 +1,124 @@
 #!/usr/bin/env python3
-"""Whole-process figures for the game's window beside a bare Raylib-cs program.
+"""Whole-process figures of the game's window against bare raylib programs, interleaved.
 
-Runs each program under the current DISPLAY (use xvfb-run) with the same LP_NUM_THREADS and reports
-  start     : exec to the line each prints once its first frame is presented (median of runs)
-  cpu/frame : (CPU time of a long run - CPU time of a short run) / extra frames, user + system, all threads
-  peak RSS  : the long run's maximum resident set size
+Three programs, built by bench/publish-desktop (run it under xvfb-run first):
+  game    out/game/ShoeAtelier, the build scripts/run ships (Native AOT)
+  window  out/bench/bare-aot/BareRaylib: a bare Raylib-cs window drawing one line of text
+  replay  the same bare program replaying the game's own dumped main-menu frame (banner included)
 
-usage: xvfb-run -a -s "-screen 0 1280x1024x24" bench/measure-desktop.py GAME_CMD... -- BARE_CMD...
-  e.g. bench/measure-desktop.py dotnet out/game/ShoeAtelier.dll -- dotnet out/bare/BareRaylib.dll --quads 200 --texts 40
-Each command gets --frames N appended.
+Each round runs every program once, one after the other, so that the load other work puts on
+the machine falls on all of them alike; every run gets LP_NUM_THREADS (default 1) and its own
+empty data folder. Reported, as medians over the rounds:
+  start      exec to the line each prints once its first frame is presented (game, window)
+  cpu/frame  the main thread's CPU per frame, (long run - short run) / extra frames (game, replay)
+  peak, steady RSS   the long run's maximum resident set, and its resident set near its end
+Ratios are the game's over the window (start) and over the replay (cpu, memory).
+With --cold-cache the game runs with an empty content cache each time (a first start).
+
+usage: xvfb-run -a -s "-screen 0 1280x1024x24" bench/measure-desktop.py [--rounds N] [--cold-cache]
 """
-import os, statistics, subprocess, sys, time
+import os, statistics, subprocess, sys, tempfile, threading, time
 
-SHORT, LONG, RUNS = 30, 630, 7
-READY = {"game": "desktop: ready", "bare": "bare: first frame presented"}
+SHORT, LONG = 30, 630
+OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "out")
+READY = {"game": "desktop: ready", "window": "bare: first frame presented", "replay": "bare: first frame presented"}
+QUIT = {"game": "desktop: quit after ", "window": "bare: quit after ", "replay": "bare: quit after "}
 
 
-def run(cmd, frames, ready):
+def commands():
+    game = [os.path.join(OUT, "game", "ShoeAtelier"), "--mute", "--size", "450x800"]
+    bare = [os.path.join(OUT, "bench", "bare-aot", "BareRaylib")]
+    frame = os.path.join(OUT, "bench", "menu-frame")
+    return {"game": game, "window": bare, "replay": bare + ["--replay", frame, "--font", os.path.join(frame, "font.otf")]}
+
+
+def rss_kib(pid):
+    try:
+        with open(f"/proc/{pid}/status") as f:
+            for line in f:
+                if line.startswith("VmRSS:"):
+                    return int(line.split()[1])
+    except OSError:
+        pass
+    return None
+
+
+def run(name, cmd, frames, env):
+    data = tempfile.mkdtemp(prefix="shoe-bench-")
+    extra = ["--data-dir", data] if name == "game" else []
     start = time.monotonic()
-    proc = subprocess.Popen(cmd + ["--frames", str(frames)], stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True)
-    first = None
+    proc = subprocess.Popen(cmd + extra + ["--frames", str(frames)], stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True, env=env)
+    samples = []
+    def sample():
+        while proc.poll() is None:
+            kib = rss_kib(proc.pid)
+            if kib:
+                samples.append(kib)
+            time.sleep(0.05)
+    sampler = threading.Thread(target=sample)
+    sampler.start()
+    first = cpu = None
+    frame_lines = []
     for line in proc.stdout:
-        if first is None and ready in line:
+        if first is None and READY[name] in line:
             first = time.monotonic() - start
+        if QUIT[name] in line:
+            cpu = float(line.rsplit("used ", 1)[1].split()[0])
+        if line.startswith("frames: "):
+            frame_lines.append(line.strip())
     _, status, usage = os.wait4(proc.pid, 0)
-    if status != 0 or first is None:
-        sys.exit(f"{' '.join(cmd)} failed (status {status}, ready line seen: {first is not None})")
-    return first, usage.ru_utime + usage.ru_stime, usage.ru_maxrss / 1024
-
-
-def measure(name, cmd):
-    starts = [run(cmd, SHORT, READY[name])[0] for _ in range(RUNS)]
-    _, short_cpu, _ = run(cmd, SHORT, READY[name])
-    _, long_cpu, peak = run(cmd, LONG, READY[name])
-    return statistics.median(starts) * 1000, (long_cpu - short_cpu) / (LONG - SHORT) * 1000, peak
+    sampler.join()
+    subprocess.run(["rm", "-rf", data])
+    if status != 0 or first is None or cpu is None:
+        sys.exit(f"{' '.join(cmd)} failed (status {status}, ready line seen: {first is not None}, quit line seen: {cpu is not None})")
+    steady = samples[-3] / 1024 if len(samples) >= 3 else None
+    return {"start": first * 1000, "cpu": cpu, "peak": usage.ru_maxrss / 1024, "steady": steady, "frames": frame_lines}
 
 
 def main():
-    if "--" not in sys.argv:
-        sys.exit(__doc__)
-    split = sys.argv.index("--")
-    game, bare = sys.argv[1:split], sys.argv[split + 1:]
-    print(f"LP_NUM_THREADS={os.environ.get('LP_NUM_THREADS', '(unset)')}")
-    rows = {"game": measure("game", game), "bare": measure("bare", bare)}
-    print(f"{'':6}{'start ms':>10}{'cpu ms/frame':>14}{'peak MB':>10}")
-    for name, (s, c, m) in rows.items():
-        print(f"{name:6}{s:10.0f}{c:14.2f}{m:10.0f}")
-    (gs, gc, _), (bs, bc, _) = rows["game"], rows["bare"]
-    print(f"{'ratio':6}{gs / bs:10.2f}{gc / bc:14.2f}")
+    rounds, cold = 7, "--cold-cache" in sys.argv
+    if "--rounds" in sys.argv:
+        rounds = int(sys.argv[sys.argv.index("--rounds") + 1])
+    env = dict(os.environ)
+    env.setdefault("LP_NUM_THREADS", "1")
+    cache = tempfile.mkdtemp(prefix="shoe-bench-cache-")
+    cmds = commands()
+    results = {n: {"start": [], "cpu": [], "peak": [], "steady": []} for n in cmds}
+    frame_lines = []
+    warm = dict(env, XDG_CACHE_HOME=cache)
+    run("game", cmds["game"], SHORT, warm)   # fills the cache the warm rounds read
+    for r in range(rounds):
+        for name, cmd in cmds.items():
+            e = warm
+            if name == "game" and cold:
+                e = dict(env, XDG_CACHE_HOME=tempfile.mkdtemp(prefix="shoe-bench-cold-"))
+            short = run(name, cmd, SHORT, e)
+            long = run(name, cmd, LONG, e)
+            results[name]["start"] += [short["start"], long["start"]]
+            results[name]["cpu"].append((long["cpu"] - short["cpu"]) / (LONG - SHORT))
+            results[name]["peak"].append(long["peak"])
+            results[name]["steady"].append(long["steady"])
+            if name == "game":
+                frame_lines += long["frames"]
+    subprocess.run(["rm", "-rf", cache])
+
+    med = {n: {k: statistics.median(v) for k, v in m.items()} for n, m in results.items()}
+    print(f"LP_NUM_THREADS={env['LP_NUM_THREADS']}, {rounds} interleaved rounds, game content cache: {'empty each run' if cold else 'warm'}")
+    print(f"{'':8}{'start ms':>10}{'main-thread cpu ms/frame':>26}{'peak MiB':>10}{'steady MiB':>12}")
+    for n, m in med.items():
+        print(f"{n:8}{m['start']:10.0f}{m['cpu']:26.3f}{m['peak']:10.0f}{m['steady']:12.0f}")
+    g, w, rp = med["game"], med["window"], med["replay"]
+    print(f"{'ratio':8}{g['start'] / w['start']:10.2f}{g['cpu'] / rp['cpu']:26.2f}{g['peak'] / rp['peak']:10.2f}{g['steady'] / rp['steady']:12.2f}")
+    print("  (start: game / bare window; the rest: game / bare replay of the game's frame)")
+    worst = {}
+    for line in frame_lines:
+        scene = line.split(":")[1].strip()
+        apart = float(line.split(" frames ")[1].split(" ms")[0])
+        work = float(line.split("apart, ")[1].split(" ms")[0])
+        a, b = worst.get(scene, (0, 0))
+        worst[scene] = (max(a, apart), max(b, work))
+    for scene, (apart, work) in worst.items():
+        print(f"first entry into {scene}: longest frame {apart:.1f} ms apart, {work:.1f} ms of main-thread work (worst of {rounds} runs)")
 
 
 if __name__ == "__main__":

@@ -1,11 +1,13 @@
 // A bare Raylib-cs program: no engine, no game. It opens the game's window the same way and
-// draws either one line of text (the start-up floor) or a frame written by FrameDump, replayed
-// with raylib's own calls (the drawing floor for the same quads and texts), and says when its
-// first frame is on screen.
+// draws either one line of text (the start-up floor) or a frame the game dumped of itself
+// (ShoeAtelier --dump-frame), replayed with raylib's own calls (the drawing floor for the same
+// quads and texts). It says when its first frame is on screen, and at the end how much CPU its
+// main thread used, in the game's own words.
 //   BareRaylib [--frames N] [--replay DIR --font FILE]
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
+using ShoeAtelier.Desktop.Diagnostics;
 
 int frames = 600;
 string? replayDir = null, fontPath = null;
@@ -28,7 +30,8 @@ Raylib.SetExitKey(KeyboardKey.Null);
 Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
 var replay = replayDir != null ? Replay.Load(replayDir, fontPath) : null;
-for (int frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
+int frame = 0;
+for (; frame < frames && !Raylib.WindowShouldClose(); frame++)
 {
     Raylib.BeginDrawing();
     Raylib.ClearBackground(Color.Black);
@@ -37,6 +40,7 @@ for (int frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
     Raylib.EndDrawing();
     if (frame == 0) Console.WriteLine("bare: first frame presented");
 }
+Console.WriteLine($"bare: quit after {frame} frames; the main thread used {ThreadClock.CpuMilliseconds():0} ms of CPU");
 Raylib.CloseWindow();
 return 0;
 

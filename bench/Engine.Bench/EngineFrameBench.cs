@@ -6,8 +6,10 @@ using ShoeAtelier.Platform.Testing;
 namespace ShoeAtelier.Bench;
 
 /// <summary>
-/// Engine overhead of one steady frame: 500 active objects, 100 of them with a per-frame step,
-/// 50 routines waiting; and a six-segment path look-up in the same scene.
+/// Engine overhead of one steady frame: 500 active objects, 100 of them with a per-frame step and
+/// 50 with a routine that really resumes (every frame, or every tenth of a second of game time);
+/// the same scene with every one of the 500 objects stepping each frame; and a six-segment path
+/// look-up in the scene.
 /// </summary>
 [MemoryDiagnoser]
 public class EngineFrameBench
@@ -23,15 +25,45 @@ public class EngineFrameBench
         protected override void Update() => Steps++;
     }
 
+    /// <summary>A routine that runs on and on: every other one resumes each frame, the rest six times a second.</summary>
     private sealed class Waiter : Behaviour
     {
-        protected override void Start() => StartCoroutine(Wait());
-        private static IEnumerator Wait() { yield return new WaitForSeconds(1e6f); }
+        private static readonly WaitForSeconds Tenth = new(0.1f);
+        public static int Resumes;
+        private static int _made;
+
+        protected override void Start() => StartCoroutine(_made++ % 2 == 0 ? EveryFrame() : EveryTenth());
+
+        private static IEnumerator EveryFrame()
+        {
+            while (true)
+            {
+                Resumes++;
+                yield return null;
+            }
+        }
+
+        private static IEnumerator EveryTenth()
+        {
+            while (true)
+            {
+                Resumes++;
+                yield return Tenth;
+            }
+        }
     }
 
-    [GlobalSetup]
-    public void Setup()
+    private bool _everyObjectSteps;
+
+    [GlobalSetup(Targets = new[] { nameof(SteadyFrame), nameof(SixSegmentPath) })]
+    public void Setup() => Build(everyObjectSteps: false);
+
+    [GlobalSetup(Target = nameof(SteadyFrameEveryObjectStepping))]
+    public void SetupEveryObjectStepping() => Build(everyObjectSteps: true);
+
+    private void Build(bool everyObjectSteps)
     {
+        _everyObjectSteps = everyObjectSteps;
         _host = new HeadlessHost();
         _host.Open("Bench", scene =>
         {
@@ -42,6 +74,7 @@ public class EngineFrameBench
             {
                 var root = scene.CreateRoot($"Root{r}");
                 made++;
+                if (_everyObjectSteps) root.AddComponent<Stepper>();
                 Grow(root, depth: 1);
                 for (int k = 0; k < 37; k++) Add(root, $"Leaf{k}");
             }
@@ -59,7 +92,7 @@ public class EngineFrameBench
             {
                 var child = parent.CreateChild(name);
                 made++;
-                if (steppers < 100) { child.AddComponent<Stepper>(); steppers++; }
+                if (_everyObjectSteps || steppers < 100) { child.AddComponent<Stepper>(); steppers++; }
                 else if (waiters < 50) { child.AddComponent<Waiter>(); waiters++; }
                 return child;
             }
@@ -68,10 +101,16 @@ public class EngineFrameBench
         });
         if (SixSegmentPath() is null) throw new InvalidOperationException("the benchmark's path names nothing");
         _host.Frames(3);
+        var before = Waiter.Resumes;
+        _host.Frames(12);
+        if (!everyObjectSteps && Waiter.Resumes - before < 25 * 12) throw new InvalidOperationException("the bench's routines do not resume");
     }
 
     [Benchmark]
     public void SteadyFrame() => _host.Engine.Tick(1f / 60f);
+
+    [Benchmark]
+    public void SteadyFrameEveryObjectStepping() => _host.Engine.Tick(1f / 60f);
 
     [Benchmark]
     public GameObject? SixSegmentPath() => _host.Engine.FindByPath("Root4/N1_1/N2_1/N3_1/N4_1/N5_1");

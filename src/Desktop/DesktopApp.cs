@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShoeAtelier.Desktop.CommandLine;
+using ShoeAtelier.Desktop.Diagnostics;
 using ShoeAtelier.Desktop.Input;
 using ShoeAtelier.Desktop.Rendering;
 using ShoeAtelier.Desktop.Scripting;
@@ -66,6 +67,8 @@ public sealed class DesktopApp
         using var sound = SoundDevice.Open(settings.Mute, log);
         engine.Audio.Output = sound.Output;
         var input = engine.Input;
+        var frames = new FrameWatch(log);
+        engine.Scenes.sceneLoaded += scene => frames.SceneOpened(scene.name);
         if (settings.Sampler) SamplerScene.Start(engine, content);
         else GameScenes.Start(engine, new GameSetup(content, settings.Market));
         var script = settings.Script is { } commands
@@ -75,6 +78,7 @@ public sealed class DesktopApp
         int frame = 0;
         while (!window.CloseRequested && !terminateRequested && !application.QuitRequested)
         {
+            frames.FrameStarts();
             if (window.PollPause(out bool paused))
             {
                 log.Write(paused ? "desktop: paused (the window lost its focus or was minimised)" : "desktop: resumed");
@@ -103,11 +107,13 @@ public sealed class DesktopApp
             Raylib.BeginDrawing();
             Raylib.ClearBackground(BarColour);
             DrawFrame(ui.DrawList, window.Viewport, target);
+            frames.FrameIssued(Raylib.GetFrameTime());
             Raylib.EndDrawing();
 
             if (++frame == 1) log.Write($"{ReadyLine}: window {window.Width}x{window.Height}, canvas scale {window.Viewport.Scale:0.###}");
             if (frame != settings.Frames) continue;
-            if (settings.ScreenshotPath != null && WriteScreenshot(settings.ScreenshotPath, ui.DrawList, target) != null)
+            if ((settings.ScreenshotPath != null && WriteScreenshot(settings.ScreenshotPath, ui.DrawList, target) != null)
+                || (settings.FrameDumpFolder != null && DumpFrame(settings.FrameDumpFolder, ui.DrawList, window.Viewport, textures) != null))
             {
                 engine.Quit();
                 return 1;
@@ -115,6 +121,7 @@ public sealed class DesktopApp
             break;
         }
         engine.Quit();
+        log.Write($"desktop: quit after {frame} frames; the main thread used {ThreadClock.CpuMilliseconds():0} ms of CPU");
         return 0;
     }
 
@@ -131,6 +138,14 @@ public sealed class DesktopApp
         var error = CanvasScreenshot.Write(path, viewport => DrawFrame(list, viewport, target));
         if (error == null) log.Write($"desktop: screenshot written to {LogText.QuoteIfNeeded(Path.GetFullPath(path))}");
         else log.Write($"desktop: {error}");
+        return error;
+    }
+
+    /// <summary>Writes the frame as drawing commands for the benchmarks; returns null on success, otherwise what went wrong (also logged).</summary>
+    string? DumpFrame(string folder, DrawList list, CanvasViewport viewport, TextureCache textures)
+    {
+        var error = FrameDump.Write(folder, list, viewport, textures);
+        log.Write(error == null ? $"desktop: frame dumped to {LogText.QuoteIfNeeded(Path.GetFullPath(folder))}" : $"desktop: {error}");
         return error;
     }
 

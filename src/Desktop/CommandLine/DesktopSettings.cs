@@ -19,6 +19,9 @@ public sealed class DesktopSettings
     /// <summary>Where to write a PNG of the canvas after <see cref="Frames"/> frames.</summary>
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>Where to write the frame after <see cref="Frames"/> frames as drawing commands (for the benchmarks).</summary>
+    public string? FrameDumpFolder { get; set; }
+
     /// <summary>Run this many frames, then quit as if the window was closed.</summary>
     public int? Frames { get; set; }
 

@@ -25,6 +25,8 @@ public static class OptionTable
         new("--screenshot", "FILE", "write a PNG of the canvas after --frames frames, then quit",
             (s, v) => s.ScreenshotPath = ScreenshotFile(v)),
         new("--frames", "N", "run N frames, then quit", (s, v) => s.Frames = ParseInt("--frames", v, 1)),
+        new("--dump-frame", "DIR", "write the frame after --frames frames as drawing commands for bench/BareRaylib, then quit",
+            (s, v) => s.FrameDumpFolder = v.Length > 0 ? v : throw new CommandLineException("--dump-frame needs a folder name")),
         new("--sampler", null, "open the widget sampler (fonts, art, lists, a pop-up) instead of the game",
             (s, _) => s.Sampler = true),
         new("--market", "EN|CN|APP", "market the build is for: EN abroad (default), CN or APP domestic",
