@@ -67,6 +67,9 @@ public sealed class GameRun : IDisposable
         });
         var content = loading.GetAwaiter().GetResult().Content;
         var fonts = new FontLibrary(log.Write);
+        // Rasterised here, beside the window being made, the first texts' glyphs cost frame 0 nothing.
+        fonts.For(content.Font, FontLibrary.PrintableAscii);
+        fonts.For(content.BoldFont, FontLibrary.PrintableAscii);
         var fontChoice = new FontChoice(content.Font, content.BoldFont);
         var ui = engine.Ui;
         ui.TextMeasurer = new RaylibTextMeasurer(fonts, fontChoice, ui.MissingGlyphs);

@@ -5,6 +5,9 @@ namespace ShoeAtelier.Desktop.Rendering;
 /// <summary>The atlases of every font the game has used, one per font handle.</summary>
 public sealed class FontLibrary(Action<string> log) : IDisposable
 {
+    /// <summary>Every printable ASCII character: most first texts are made of them.</summary>
+    public static readonly string PrintableAscii = string.Concat(Enumerable.Range(' ', '~' - ' ' + 1).Select(c => (char)c));
+
     // by name: the game and the desktop may each hold their own handle of the same font file
     readonly Dictionary<string, FontAtlas> atlases = new(StringComparer.Ordinal);
 
