@@ -12,6 +12,8 @@ empty data folder. Reported, as medians over the rounds:
   start      exec to the line each prints once its first frame is presented (game, window)
   cpu/frame  the main thread's CPU per frame, (long run - short run) / extra frames (game, replay)
   peak, steady RSS   the long run's maximum resident set, and its resident set near its end
+  first entries      the longest frames the game logs after each scene opens (the main menu from
+                     the splash, each mode from a tap on its main-menu button in a scripted run)
 Ratios are the game's over the window (start) and over the replay (cpu, memory).
 With --cold-cache the game runs with an empty content cache each time (a first start).
 
@@ -75,6 +77,21 @@ def run(name, cmd, frames, env):
     return {"start": first * 1000, "cpu": cpu, "peak": usage.ru_maxrss / 1024, "steady": steady, "frames": frame_lines}
 
 
+MODE_SCRIPT = "wait 2.5\ntap **/{button}\nwait 3\nquit\n"
+
+
+def enter_mode(button, env):
+    """The frames lines of a run that taps a main-menu button to enter a mode, as a player would."""
+    with tempfile.NamedTemporaryFile("w", suffix=".txt", delete=False) as script:
+        script.write(MODE_SCRIPT.format(button=button))
+    data = tempfile.mkdtemp(prefix="shoe-bench-")
+    done = subprocess.run(commands()["game"] + ["--data-dir", data, "--script", script.name], capture_output=True, text=True, env=env)
+    subprocess.run(["rm", "-rf", data, script.name])
+    if done.returncode != 0:
+        sys.exit(f"entering a mode with {button} failed:\n{done.stderr[-2000:]}")
+    return [l.strip().replace("GameplayScene", f"GameplayScene by {button}") for l in done.stderr.splitlines() if l.startswith("frames: ")]
+
+
 def main():
     rounds, cold = 7, "--cold-cache" in sys.argv
     if "--rounds" in sys.argv:
@@ -100,6 +117,8 @@ def main():
             results[name]["steady"].append(long["steady"])
             if name == "game":
                 frame_lines += long["frames"]
+        for button in ("ButtonDesign", "ButtonDream"):
+            frame_lines += [l for l in enter_mode(button, warm) if "GameplayScene" in l]
     subprocess.run(["rm", "-rf", cache])
 
     med = {n: {k: statistics.median(v) for k, v in m.items()} for n, m in results.items()}

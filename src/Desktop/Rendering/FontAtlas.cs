@@ -120,13 +120,16 @@ public sealed unsafe class FontAtlas : IDisposable
         var (width, height) = GlyphPacking.Pack(sizes, Padding, layout);
         var pixels = new byte[width * height * 2];
         for (int i = 0; i < glyphCount; i++) Blit(glyphs[i].Image, layout[i], pixels, width);
-        Texture2D newTexture;
-        fixed (byte* p = pixels)
-            newTexture = Raylib.LoadTextureFromImage(new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha });
         // Small windows draw text at a fifth of the rasterising size and less; sampling the full
         // size there skips most of each glyph's pixels and the strokes break up. Mipmaps give
         // every size a picture made for it.
-        Raylib.GenTextureMipmaps(ref newTexture);
+        var chain = GlyphMipmaps.Chain(pixels, width, height);
+        Texture2D newTexture;
+        fixed (byte* p = chain)
+            newTexture = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = p, Width = width, Height = height, Mipmaps = GlyphMipmaps.LevelCount(width, height), Format = PixelFormat.UncompressedGrayAlpha,
+            });
         Raylib.SetTextureFilter(newTexture, TextureFilter.Trilinear);
         ReleaseTexture();
         texture = newTexture;
