@@ -30,17 +30,7 @@ public class DreamBench
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(step: Step);
-        _host.Host.SetAnswer("getGGtype", 1);
-        _host.Preferences.SetInt(PreferenceKeys.DreamTutorialCompleted, 1);
-        GameScenes.Register(_host.Engine.Scenes, new GameSetup(Content));
-        _host.Engine.StartWith(GameSceneNames.Splash);
-        _host.RunUntil(() => _host.Engine.Scenes.activeScene!.name == GameSceneNames.MainScene, maxFrames: 300);
-        GlobalVariables.gameMode = GameplayScenePaths.MenuDream;
-        TutorialController.dreamTutorialCompleted = true;
-        _host.Engine.Scenes.LoadScene(GameSceneNames.GameplayScene);
-        _host.RunUntil(() => _host.Engine.Scenes.activeScene!.name == GameSceneNames.GameplayScene, maxFrames: 120);
-        _host.Seconds(0.5);
+        _host = GameplayModeHost.Enter(Content, Step, GameplayScenePaths.MenuDream);
         _host.Tap(_host.Engine.FindByPath(GameplayScenePaths.ButtonBuildPath)!);
         _host.Seconds(1);
         _menus = _host.Engine.FindByPath(SharedScenePaths.CanvasPath)!.GetComponent<MenuManager>()!;

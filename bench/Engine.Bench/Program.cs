@@ -1,3 +1,5 @@
 using BenchmarkDotNet.Running;
+using ShoeAtelier.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is ["picture-stall", ..]) PictureStall.Run();
+else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

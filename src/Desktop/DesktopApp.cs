@@ -90,7 +90,11 @@ public sealed class DesktopApp
             {
                 var step = script.NextFrame(out var scripted);
                 if (step == ScriptStep.Running) snapshot = scripted;
-                else if (step == ScriptStep.Ended) script = null;
+                else if (step == ScriptStep.Ended)
+                {
+                    script = null;
+                    log.Write(ScriptRunner.EndedLine);
+                }
                 else
                 {
                     log.Write(script.Failure!);

@@ -32,6 +32,9 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
     /// <summary>The process's exit code after a failed command (2 is a bad command line, a bad script among them).</summary>
     public const int FailedExitCode = 3;
 
+    /// <summary>Written when the last command has run and the game goes on for the player.</summary>
+    public const string EndedLine = "script: done, the game goes on";
+
     /// <summary>Frames a drag takes from press to release, moving evenly.</summary>
     public const int DragFrames = 12;
 
