@@ -12,12 +12,12 @@ namespace ShoeAtelier.Desktop;
 /// </summary>
 public sealed class ContentArrival(ContentLoading loading, TextureCache textures, Log log)
 {
-    bool settled;
+    bool _settled;
 
     /// <summary>Call once per frame, before drawing.</summary>
     public void Step()
     {
-        if (settled) return;
+        if (_settled) return;
         // Read first: once the making is over, an empty queue means nothing more will come.
         bool made = loading.IsMade;
         loading.LoadArrivedSounds();
@@ -28,7 +28,7 @@ public sealed class ContentArrival(ContentLoading loading, TextureCache textures
         }
         if (!made) return;
         loading.WaitUntilMade();
-        settled = true;
+        _settled = true;
         if (loading.FromCache) return;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
         NativeHeap.GiveBackFreePages();

@@ -31,17 +31,17 @@ public sealed class DesktopApp
     /// <summary>The letter-box bars: the darkest plum of the game's palette, so they read as a frame.</summary>
     static readonly Color BarColour = new(0x2A, 0x1A, 0x30, 0xFF);
 
-    readonly DesktopSettings settings;
-    readonly Log log;
-    readonly ScriptLogSink? scriptLog;
-    volatile bool terminateRequested;
+    readonly DesktopSettings _settings;
+    readonly Log _log;
+    readonly ScriptLogSink? _scriptLog;
+    volatile bool _terminateRequested;
 
     DesktopApp(DesktopSettings settings)
     {
-        this.settings = settings;
+        _settings = settings;
         // Only a scripted run keeps its log lines, for the script's log expectations.
-        if (settings.Script != null) scriptLog = new ScriptLogSink(new StandardErrorSink());
-        log = scriptLog != null ? new Log(scriptLog) : new Log();
+        if (settings.Script != null) _scriptLog = new ScriptLogSink(new StandardErrorSink());
+        _log = _scriptLog != null ? new Log(_scriptLog) : new Log();
     }
 
     public static int Run(DesktopSettings settings) => new DesktopApp(settings).Run();
@@ -51,37 +51,37 @@ public sealed class DesktopApp
     int Run()
     {
         // The art, the sounds and the engine are made while the window is being made.
-        var preparing = Task.Run(() => GameRun.Prepare(settings, log));
-        RaylibTraceLog.Install(log.Write);
+        var preparing = Task.Run(() => GameRun.Prepare(_settings, _log));
+        RaylibTraceLog.Install(_log.Write);
         // A desktop session's logout or a Ctrl+C in the terminal ends the run the same orderly way as closing the window.
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
 
-        using var window = GameWindow.Open(settings.WindowSize, settings.Fullscreen);
+        using var window = GameWindow.Open(_settings.WindowSize, _settings.Fullscreen);
         using var run = preparing.GetAwaiter().GetResult();
         var (engine, application, content) = (run.Engine, run.Application, run.Content);
         using var textures = new TextureCache();
-        var arrival = new ContentArrival(run.Loading, textures, log);
+        var arrival = new ContentArrival(run.Loading, textures, _log);
         var target = new RaylibDrawTarget(textures, run.Fonts, run.FontChoice);
         var ui = engine.Ui;
-        using var sound = SoundDevice.Open(settings.Mute, log);
+        using var sound = SoundDevice.Open(_settings.Mute, _log);
         engine.Audio.Output = sound.Output;
         var input = engine.Input;
-        var frames = new FrameWatch(log);
+        var frames = new FrameWatch(_log);
         engine.Scenes.sceneLoaded += scene => frames.SceneOpened(scene.name);
-        if (settings.Sampler) SamplerScene.Start(engine, content);
-        else GameScenes.Start(engine, new GameSetup(content, settings.Market));
-        var script = settings.Script is { } commands
-            ? new ScriptRunner(commands, engine, scriptLog!, file => WriteScreenshot(file, ui.DrawList, target))
+        if (_settings.Sampler) SamplerScene.Start(engine, content);
+        else GameScenes.Start(engine, new GameSetup(content, _settings.Market));
+        var script = _settings.Script is { } commands
+            ? new ScriptRunner(commands, engine, _scriptLog!, file => WriteScreenshot(file, ui.DrawList, target))
             : null;
 
         int frame = 0;
-        while (!window.CloseRequested && !terminateRequested && !application.QuitRequested)
+        while (!window.CloseRequested && !_terminateRequested && !application.QuitRequested)
         {
             frames.FrameStarts();
             if (window.PollPause(out bool paused))
             {
-                log.Write(paused ? "desktop: paused (the window lost its focus or was minimised)" : "desktop: resumed");
+                _log.Write(paused ? "desktop: paused (the window lost its focus or was minimised)" : "desktop: resumed");
                 engine.Pause(paused);
             }
             var snapshot = RaylibInput.Read(window.Viewport, out bool toggleFullscreen);
@@ -93,11 +93,11 @@ public sealed class DesktopApp
                 else if (step == ScriptStep.Ended)
                 {
                     script = null;
-                    log.Write(ScriptRunner.EndedLine);
+                    _log.Write(ScriptRunner.EndedLine);
                 }
                 else
                 {
-                    log.Write(script.Failure!);
+                    _log.Write(script.Failure!);
                     engine.Quit();
                     return ScriptRunner.FailedExitCode;
                 }
@@ -114,10 +114,10 @@ public sealed class DesktopApp
             frames.FrameIssued(Raylib.GetFrameTime());
             Raylib.EndDrawing();
 
-            if (++frame == 1) log.Write($"{ReadyLine}: window {window.Width}x{window.Height}, canvas scale {window.Viewport.Scale:0.###}");
-            if (frame != settings.Frames) continue;
-            if ((settings.ScreenshotPath != null && WriteScreenshot(settings.ScreenshotPath, ui.DrawList, target) != null)
-                || (settings.FrameDumpFolder != null && DumpFrame(settings.FrameDumpFolder, ui.DrawList, window.Viewport, textures) != null))
+            if (++frame == 1) _log.Write($"{ReadyLine}: window {window.Width}x{window.Height}, canvas scale {window.Viewport.Scale:0.###}");
+            if (frame != _settings.Frames) continue;
+            if ((_settings.ScreenshotPath != null && WriteScreenshot(_settings.ScreenshotPath, ui.DrawList, target) != null)
+                || (_settings.FrameDumpFolder != null && DumpFrame(_settings.FrameDumpFolder, ui.DrawList, window.Viewport, textures) != null))
             {
                 engine.Quit();
                 return 1;
@@ -125,7 +125,7 @@ public sealed class DesktopApp
             break;
         }
         engine.Quit();
-        log.Write($"desktop: quit after {frame} frames; the main thread used {ThreadClock.CpuMilliseconds():0} ms of CPU");
+        _log.Write($"desktop: quit after {frame} frames; the main thread used {ThreadClock.CpuMilliseconds():0} ms of CPU");
         return 0;
     }
 
@@ -140,8 +140,8 @@ public sealed class DesktopApp
     string? WriteScreenshot(string path, DrawList list, RaylibDrawTarget target)
     {
         var error = CanvasScreenshot.Write(path, viewport => DrawFrame(list, viewport, target));
-        if (error == null) log.Write($"desktop: screenshot written to {LogText.QuoteIfNeeded(Path.GetFullPath(path))}");
-        else log.Write($"desktop: {error}");
+        if (error == null) _log.Write($"desktop: screenshot written to {LogText.QuoteIfNeeded(Path.GetFullPath(path))}");
+        else _log.Write($"desktop: {error}");
         return error;
     }
 
@@ -149,13 +149,13 @@ public sealed class DesktopApp
     string? DumpFrame(string folder, DrawList list, CanvasViewport viewport, TextureCache textures)
     {
         var error = FrameDump.Write(folder, list, viewport, textures);
-        log.Write(error == null ? $"desktop: frame dumped to {LogText.QuoteIfNeeded(Path.GetFullPath(folder))}" : $"desktop: {error}");
+        _log.Write(error == null ? $"desktop: frame dumped to {LogText.QuoteIfNeeded(Path.GetFullPath(folder))}" : $"desktop: {error}");
         return error;
     }
 
     void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
-        terminateRequested = true;
+        _terminateRequested = true;
     }
 }

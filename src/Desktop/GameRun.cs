@@ -22,7 +22,7 @@ public sealed class GameRun : IDisposable
     /// <summary>Pictures the game loads by file name sit in this folder beside the executable.</summary>
     public const string StreamingAssetsFolder = "StreamingAssets";
 
-    readonly Downloader downloads;
+    readonly Downloader _downloads;
 
     GameRun(ContentLoading loading, Engine engine, ApplicationServices application, StandInHost host, Downloader downloads, FontLibrary fonts, FontChoice fontChoice)
     {
@@ -30,7 +30,7 @@ public sealed class GameRun : IDisposable
         Engine = engine;
         Application = application;
         Host = host;
-        this.downloads = downloads;
+        _downloads = downloads;
         Fonts = fonts;
         FontChoice = fontChoice;
     }
@@ -80,7 +80,7 @@ public sealed class GameRun : IDisposable
     public void Dispose()
     {
         Fonts.Dispose();
-        downloads.Dispose();
+        _downloads.Dispose();
         Loading.Dispose();
     }
 }

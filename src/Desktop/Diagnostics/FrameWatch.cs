@@ -14,35 +14,35 @@ public sealed class FrameWatch(Log log)
     /// <summary>Two seconds at 60 Hz: a scene's first entry is over by then.</summary>
     public const int WatchedFrames = 120;
 
-    readonly Stopwatch clock = Stopwatch.StartNew();
-    string? scene;
-    int left;
-    double longestInterval, longestWork, workStart;
+    readonly Stopwatch _clock = Stopwatch.StartNew();
+    string? _scene;
+    int _left;
+    double _longestInterval, _longestWork, _workStart;
 
     /// <summary>A scene opened: its first frames are watched from the next one.</summary>
     public void SceneOpened(string name)
     {
-        if (scene != null) Report();
-        scene = name;
-        left = WatchedFrames;
-        longestInterval = longestWork = 0;
+        if (_scene != null) Report();
+        _scene = name;
+        _left = WatchedFrames;
+        _longestInterval = _longestWork = 0;
     }
 
     /// <summary>Call at the top of each frame.</summary>
-    public void FrameStarts() => workStart = clock.Elapsed.TotalMilliseconds;
+    public void FrameStarts() => _workStart = _clock.Elapsed.TotalMilliseconds;
 
     /// <summary>Call once the frame is issued, before raylib presents it and waits, with raylib's time since the last frame.</summary>
     public void FrameIssued(float secondsSinceLastFrame)
     {
-        if (scene == null) return;
-        longestWork = Math.Max(longestWork, clock.Elapsed.TotalMilliseconds - workStart);
-        longestInterval = Math.Max(longestInterval, secondsSinceLastFrame * 1000);
-        if (--left == 0) Report();
+        if (_scene == null) return;
+        _longestWork = Math.Max(_longestWork, _clock.Elapsed.TotalMilliseconds - _workStart);
+        _longestInterval = Math.Max(_longestInterval, secondsSinceLastFrame * 1000);
+        if (--_left == 0) Report();
     }
 
     void Report()
     {
-        log.Write($"frames: {scene}: longest of the first {WatchedFrames - left} frames {longestInterval:0.0} ms apart, {longestWork:0.0} ms of main-thread work");
-        scene = null;
+        log.Write($"frames: {_scene}: longest of the first {WatchedFrames - _left} frames {_longestInterval:0.0} ms apart, {_longestWork:0.0} ms of main-thread work");
+        _scene = null;
     }
 }

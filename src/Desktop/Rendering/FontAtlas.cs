@@ -21,22 +21,22 @@ public sealed unsafe class FontAtlas : IDisposable
     /// </summary>
     const int Padding = 8;
 
-    readonly Dictionary<int, float> advances = [];   // a negative advance marks a codepoint the font lacks
-    readonly Dictionary<int, int> glyphIndex = [];
-    readonly List<int> unmeasured = [];
-    readonly Action<string> log;
-    GlyphInfo* glyphs;          // owned here, with their pictures
-    int glyphCount, glyphCapacity;
-    Rectangle[] recs = [];      // atlas cells, in glyph order
-    Texture2D texture;
-    bool built;
-    bool dirty;
-    bool unreadableReported;
+    readonly Dictionary<int, float> _advances = [];   // a negative advance marks a codepoint the font lacks
+    readonly Dictionary<int, int> _glyphIndex = [];
+    readonly List<int> _unmeasured = [];
+    readonly Action<string> _log;
+    GlyphInfo* _glyphs;          // owned here, with their pictures
+    int _glyphCount, _glyphCapacity;
+    Rectangle[] _recs = [];      // atlas cells, in glyph order
+    Texture2D _texture;
+    bool _built;
+    bool _dirty;
+    bool _unreadableReported;
 
     public FontAtlas(FontHandle handle, Action<string> log)
     {
         Handle = handle;
-        this.log = log;
+        _log = log;
     }
 
     public FontHandle Handle { get; }
@@ -44,28 +44,28 @@ public sealed unsafe class FontAtlas : IDisposable
     /// <summary>How many times the atlas texture was built; grows only when new codepoints appear.</summary>
     public int BuildCount { get; private set; }
 
-    public Texture2D Texture => texture;
+    public Texture2D Texture => _texture;
 
     /// <summary>Notes the codepoints of <paramref name="text"/> and rasterises the new ones, learning their advances.</summary>
     public void Require(ReadOnlySpan<char> text)
     {
         foreach (var rune in text.EnumerateRunes())
-            if (!advances.ContainsKey(rune.Value) && !unmeasured.Contains(rune.Value)) unmeasured.Add(rune.Value);
-        if (unmeasured.Count > 0) RasteriseUnmeasured();
+            if (!_advances.ContainsKey(rune.Value) && !_unmeasured.Contains(rune.Value)) _unmeasured.Add(rune.Value);
+        if (_unmeasured.Count > 0) RasteriseUnmeasured();
     }
 
     /// <summary>Advance in pixels at <see cref="PixelSize"/>, or false when the font has no such glyph.</summary>
     public bool TryGetAdvance(int codepoint, out float advance)
     {
-        if (advances.TryGetValue(codepoint, out advance) && advance >= 0) return true;
+        if (_advances.TryGetValue(codepoint, out advance) && advance >= 0) return true;
         advance = 0;
         return false;
     }
 
     void RasteriseUnmeasured()
     {
-        var codepoints = unmeasured.ToArray();
-        unmeasured.Clear();
+        var codepoints = _unmeasured.ToArray();
+        _unmeasured.Clear();
         GlyphInfo* loaded;
         // raylib reads the font file where the handle holds it: the bytes are in memory once.
         var file = Handle.FileData.Span;
@@ -74,9 +74,9 @@ public sealed unsafe class FontAtlas : IDisposable
             loaded = Raylib.LoadFontData(data, file.Length, PixelSize, cps, codepoints.Length, FontType.Default);
         if (loaded == null)
         {
-            if (!unreadableReported) log($"font \"{Handle.Name}\" could not be read; its texts are left out");
-            unreadableReported = true;
-            foreach (var cp in codepoints) advances[cp] = -1;
+            if (!_unreadableReported) _log($"font \"{Handle.Name}\" could not be read; its texts are left out");
+            _unreadableReported = true;
+            foreach (var cp in codepoints) _advances[cp] = -1;
             return;
         }
         for (int i = 0; i < codepoints.Length; i++)
@@ -84,7 +84,7 @@ public sealed unsafe class FontAtlas : IDisposable
             var glyph = loaded[i];
             // A codepoint the font lacks comes back as an empty glyph with no advance.
             bool missing = glyph.AdvanceX == 0 && (glyph.Image.Data == null || glyph.Image.Width == 0);
-            advances[codepoints[i]] = missing ? -1 : glyph.AdvanceX != 0 ? glyph.AdvanceX : glyph.Image.Width + glyph.OffsetX;
+            _advances[codepoints[i]] = missing ? -1 : glyph.AdvanceX != 0 ? glyph.AdvanceX : glyph.Image.Width + glyph.OffsetX;
             if (missing)
             {
                 if (glyph.Image.Data != null) Raylib.UnloadImage(glyph.Image);
@@ -94,32 +94,32 @@ public sealed unsafe class FontAtlas : IDisposable
         }
         // The pictures now belong to this atlas; only raylib's array of them goes.
         Raylib.MemFree(loaded);
-        dirty = true;
+        _dirty = true;
     }
 
     void Keep(GlyphInfo glyph)
     {
-        if (glyphCount == glyphCapacity)
+        if (_glyphCount == _glyphCapacity)
         {
-            glyphCapacity = Math.Max(128, glyphCapacity * 2);
-            glyphs = (GlyphInfo*)NativeMemory.Realloc(glyphs, (nuint)(glyphCapacity * sizeof(GlyphInfo)));
+            _glyphCapacity = Math.Max(128, _glyphCapacity * 2);
+            _glyphs = (GlyphInfo*)NativeMemory.Realloc(_glyphs, (nuint)(_glyphCapacity * sizeof(GlyphInfo)));
         }
-        glyphs[glyphCount++] = glyph;
+        _glyphs[_glyphCount++] = glyph;
     }
 
     /// <summary>Repacks the atlas texture when new glyphs arrived since the last call.</summary>
     public void Refresh()
     {
-        if (!dirty || glyphCount == 0) return;
-        dirty = false;
+        if (!_dirty || _glyphCount == 0) return;
+        _dirty = false;
         // Packed here rather than by raylib, whose atlas size guess is too small for a handful of
         // large glyphs and drops the ones that do not fit.
-        var sizes = new (int Width, int Height)[glyphCount];
-        for (int i = 0; i < glyphCount; i++) sizes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
-        var layout = new Rectangle[glyphCount];
+        var sizes = new (int Width, int Height)[_glyphCount];
+        for (int i = 0; i < _glyphCount; i++) sizes[i] = (_glyphs[i].Image.Width, _glyphs[i].Image.Height);
+        var layout = new Rectangle[_glyphCount];
         var (width, height) = GlyphPacking.Pack(sizes, Padding, layout);
         var pixels = new byte[width * height * 2];
-        for (int i = 0; i < glyphCount; i++) Blit(glyphs[i].Image, layout[i], pixels, width);
+        for (int i = 0; i < _glyphCount; i++) Blit(_glyphs[i].Image, layout[i], pixels, width);
         // Small windows draw text at a fifth of the rasterising size and less; sampling the full
         // size there skips most of each glyph's pixels and the strokes break up. Mipmaps give
         // every size a picture made for it.
@@ -132,11 +132,11 @@ public sealed unsafe class FontAtlas : IDisposable
             });
         Raylib.SetTextureFilter(newTexture, TextureFilter.Trilinear);
         ReleaseTexture();
-        texture = newTexture;
-        recs = layout;
-        built = true;
+        _texture = newTexture;
+        _recs = layout;
+        _built = true;
         BuildCount++;
-        for (int i = 0; i < glyphCount; i++) glyphIndex[glyphs[i].Value] = i;
+        for (int i = 0; i < _glyphCount; i++) _glyphIndex[_glyphs[i].Value] = i;
     }
 
     /// <summary>A glyph's grey coverage as white with that alpha, the form raylib's own font atlases have.</summary>
@@ -161,31 +161,31 @@ public sealed unsafe class FontAtlas : IDisposable
     /// </summary>
     public bool TryGetGlyph(int codepoint, out Rectangle source, out float offsetX, out float offsetY)
     {
-        if (!built || !glyphIndex.TryGetValue(codepoint, out var i))
+        if (!_built || !_glyphIndex.TryGetValue(codepoint, out var i))
         {
             source = default; offsetX = offsetY = 0;
             return false;
         }
-        var rec = recs[i];
+        var rec = _recs[i];
         source = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding);
-        offsetX = glyphs[i].OffsetX - Padding;
-        offsetY = glyphs[i].OffsetY - Padding;
+        offsetX = _glyphs[i].OffsetX - Padding;
+        offsetY = _glyphs[i].OffsetY - Padding;
         return true;
     }
 
     void ReleaseTexture()
     {
-        if (!built) return;
-        Raylib.UnloadTexture(texture);
-        built = false;
+        if (!_built) return;
+        Raylib.UnloadTexture(_texture);
+        _built = false;
     }
 
     public void Dispose()
     {
         ReleaseTexture();
-        for (int i = 0; i < glyphCount; i++) Raylib.UnloadImage(glyphs[i].Image);
-        NativeMemory.Free(glyphs);
-        glyphs = null;
-        glyphCount = glyphCapacity = 0;
+        for (int i = 0; i < _glyphCount; i++) Raylib.UnloadImage(_glyphs[i].Image);
+        NativeMemory.Free(_glyphs);
+        _glyphs = null;
+        _glyphCount = _glyphCapacity = 0;
     }
 }

@@ -9,7 +9,7 @@ public sealed class FontLibrary(Action<string> log) : IDisposable
     public static readonly string PrintableAscii = string.Concat(Enumerable.Range(' ', '~' - ' ' + 1).Select(c => (char)c));
 
     // by name: the game and the desktop may each hold their own handle of the same font file
-    readonly Dictionary<string, FontAtlas> atlases = new(StringComparer.Ordinal);
+    readonly Dictionary<string, FontAtlas> _atlases = new(StringComparer.Ordinal);
 
     /// <summary>
     /// The atlas for <paramref name="font"/>, knowing the advances of every codepoint of
@@ -17,10 +17,10 @@ public sealed class FontLibrary(Action<string> log) : IDisposable
     /// </summary>
     public FontAtlas For(FontHandle font, ReadOnlySpan<char> text)
     {
-        if (!atlases.TryGetValue(font.Name, out var atlas))
+        if (!_atlases.TryGetValue(font.Name, out var atlas))
         {
             atlas = new FontAtlas(font, log);
-            atlases.Add(font.Name, atlas);
+            _atlases.Add(font.Name, atlas);
         }
         atlas.Require(text);
         return atlas;
@@ -29,12 +29,12 @@ public sealed class FontLibrary(Action<string> log) : IDisposable
     /// <summary>Call once per frame before drawing: atlases that learnt new codepoints are rebuilt.</summary>
     public void RefreshAll()
     {
-        foreach (var atlas in atlases.Values) atlas.Refresh();
+        foreach (var atlas in _atlases.Values) atlas.Refresh();
     }
 
     public void Dispose()
     {
-        foreach (var atlas in atlases.Values) atlas.Dispose();
-        atlases.Clear();
+        foreach (var atlas in _atlases.Values) atlas.Dispose();
+        _atlases.Clear();
     }
 }

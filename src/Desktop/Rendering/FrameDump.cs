@@ -16,9 +16,9 @@ namespace ShoeAtelier.Desktop.Rendering;
 /// </summary>
 public sealed class FrameDump(string folder, TextureCache textures) : IDrawTarget
 {
-    readonly Dictionary<EngineTexture, int> indices = new(ReferenceEqualityComparer.Instance);
-    readonly List<string> pictures = [];
-    readonly List<string> commands = [];
+    readonly Dictionary<EngineTexture, int> _indices = new(ReferenceEqualityComparer.Instance);
+    readonly List<string> _pictures = [];
+    readonly List<string> _commands = [];
 
     /// <summary>Writes the frame of <paramref name="list"/> as the window shows it; returns what went wrong, or null.</summary>
     public static string? Write(string folder, DrawList list, CanvasViewport viewport, TextureCache textures)
@@ -28,7 +28,7 @@ public sealed class FrameDump(string folder, TextureCache textures) : IDrawTarge
             Directory.CreateDirectory(folder);
             var dump = new FrameDump(folder, textures);
             DrawListRenderer.Render(list.Items, viewport, dump);
-            File.WriteAllLines(Path.Combine(folder, "frame.txt"), [.. dump.pictures, .. dump.commands]);
+            File.WriteAllLines(Path.Combine(folder, "frame.txt"), [.. dump._pictures, .. dump._commands]);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -40,30 +40,30 @@ public sealed class FrameDump(string folder, TextureCache textures) : IDrawTarge
     static string F(float v) => v.ToString("0.###", CultureInfo.InvariantCulture);
     static string C(EngineColor c) => string.Create(CultureInfo.InvariantCulture, $"{(int)(c.R * 255 + 0.5f)} {(int)(c.G * 255 + 0.5f)} {(int)(c.B * 255 + 0.5f)} {(int)(c.A * 255 + 0.5f)}");
 
-    public void SetClip(PixelRect clip) => commands.Add(string.Create(CultureInfo.InvariantCulture, $"clip {clip.X} {clip.Y} {clip.Width} {clip.Height}"));
+    public void SetClip(PixelRect clip) => _commands.Add(string.Create(CultureInfo.InvariantCulture, $"clip {clip.X} {clip.Y} {clip.Width} {clip.Height}"));
 
     public void Picture(EngineTexture? texture, Rect s, PixelArea d, EngineColor tint)
     {
         int index = texture == null ? -1 : Index(texture);
         if (index == -2) return;
-        commands.Add($"pic {index} {F(s.X)} {F(s.Y)} {F(s.Width)} {F(s.Height)} {F(d.X)} {F(d.Y)} {F(d.Width)} {F(d.Height)} {C(tint)}");
+        _commands.Add($"pic {index} {F(s.X)} {F(s.Y)} {F(s.Width)} {F(s.Height)} {F(d.X)} {F(d.Y)} {F(d.Width)} {F(d.Height)} {C(tint)}");
     }
 
     public void Text(FontHandle? font, FontStyle style, ReadOnlySpan<char> chars, Vector2 topLeft, float size, EngineColor tint) =>
-        commands.Add($"text {F(size)} {F(topLeft.X)} {F(topLeft.Y)} {C(tint)} {chars}");
+        _commands.Add($"text {F(size)} {F(topLeft.X)} {F(topLeft.Y)} {C(tint)} {chars}");
 
     /// <summary>The picture's number, written from its GPU copy on first use; -2 for a texture not on the GPU (not drawn either).</summary>
     int Index(EngineTexture texture)
     {
-        if (indices.TryGetValue(texture, out var i)) return i;
+        if (_indices.TryGetValue(texture, out var i)) return i;
         if (!textures.TryGet(texture, out var gpu)) return -2;
-        i = indices.Count;
-        indices[texture] = i;
+        i = _indices.Count;
+        _indices[texture] = i;
         var file = $"texture{i}.png";
         var image = Raylib.LoadImageFromTexture(gpu);
         Raylib.ExportImage(image, Path.Combine(folder, file));
         Raylib.UnloadImage(image);
-        pictures.Add($"texture {i} {file}");
+        _pictures.Add($"texture {i} {file}");
         return i;
     }
 }

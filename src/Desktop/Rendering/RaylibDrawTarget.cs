@@ -10,8 +10,8 @@ namespace ShoeAtelier.Desktop.Rendering;
 /// <summary>Draws what the draw list asks for with raylib: cached textures, font atlases, scissor clips.</summary>
 public sealed class RaylibDrawTarget(TextureCache textures, FontLibrary fonts, FontChoice fontChoice) : IDrawTarget
 {
-    PixelRect clip;
-    bool clipping;
+    PixelRect _clip;
+    bool _clipping;
 
     /// <summary>Call before a frame's items: font atlases catch up with the texts layout measured.</summary>
     public void BeginFrame()
@@ -19,24 +19,24 @@ public sealed class RaylibDrawTarget(TextureCache textures, FontLibrary fonts, F
         // Backface culling would hide mirrored pictures; nothing here is one-sided.
         Rlgl.DisableBackfaceCulling();
         fonts.RefreshAll();
-        clipping = false;
+        _clipping = false;
     }
 
     /// <summary>Call after the items: the clip is lifted and unused textures may be freed.</summary>
     public void EndFrame()
     {
-        if (clipping) Raylib.EndScissorMode();
-        clipping = false;
+        if (_clipping) Raylib.EndScissorMode();
+        _clipping = false;
         textures.EndFrame();
     }
 
     public void SetClip(PixelRect rect)
     {
-        if (clipping && rect == clip) return;
-        if (clipping) Raylib.EndScissorMode();
+        if (_clipping && rect == _clip) return;
+        if (_clipping) Raylib.EndScissorMode();
         Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
-        clip = rect;
-        clipping = true;
+        _clip = rect;
+        _clipping = true;
     }
 
     public void Picture(Texture? texture, Rect source, PixelArea destination, EngineColor tint)

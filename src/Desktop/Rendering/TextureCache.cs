@@ -22,20 +22,20 @@ public sealed unsafe class TextureCache : IDisposable
         public long LastUsedFrame;
     }
 
-    readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    readonly List<EngineTexture> stale = [];
-    long frame;
+    readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    readonly List<EngineTexture> _stale = [];
+    long _frame;
 
-    public int Count => entries.Count;
+    public int Count => _entries.Count;
 
     /// <summary>The GPU texture, or false when the engine texture holds no pixels to upload.</summary>
     public bool TryGet(EngineTexture texture, out Texture2D gpu)
     {
-        if (!entries.TryGetValue(texture, out var entry))
+        if (!_entries.TryGetValue(texture, out var entry))
         {
             if (texture.Pixels == null) { gpu = default; return false; }
             entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
-            entries.Add(texture, entry);
+            _entries.Add(texture, entry);
             if (texture.Permanent) texture.ReleasePixels();
         }
         else if (entry.Version != texture.Version && texture.Pixels != null)
@@ -43,7 +43,7 @@ public sealed unsafe class TextureCache : IDisposable
             fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, p);
             entry.Version = texture.Version;
         }
-        entry.LastUsedFrame = frame;
+        entry.LastUsedFrame = _frame;
         gpu = entry.Gpu;
         return true;
     }
@@ -51,16 +51,16 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>Call once per frame after drawing.</summary>
     public void EndFrame()
     {
-        frame++;
-        if (frame % UnusedFramesBeforeFree != 0) return;
-        foreach (var (texture, entry) in entries)
-            if (!texture.Permanent && frame - entry.LastUsedFrame > UnusedFramesBeforeFree) stale.Add(texture);
-        foreach (var texture in stale)
+        _frame++;
+        if (_frame % UnusedFramesBeforeFree != 0) return;
+        foreach (var (texture, entry) in _entries)
+            if (!texture.Permanent && _frame - entry.LastUsedFrame > UnusedFramesBeforeFree) _stale.Add(texture);
+        foreach (var texture in _stale)
         {
-            Raylib.UnloadTexture(entries[texture].Gpu);
-            entries.Remove(texture);
+            Raylib.UnloadTexture(_entries[texture].Gpu);
+            _entries.Remove(texture);
         }
-        stale.Clear();
+        _stale.Clear();
     }
 
     /// <summary>Uploads a permanent texture from pixels held elsewhere (RGBA8, top row first); its own stay empty.</summary>
@@ -68,8 +68,8 @@ public sealed unsafe class TextureCache : IDisposable
     {
         if (!texture.Permanent) throw new ArgumentException($"{texture} is not permanent; it would be freed and could not be uploaded again", nameof(texture));
         if (pixels.Length != texture.Width * texture.Height * 4) throw new ArgumentException($"{texture}: {pixels.Length} bytes of pixels", nameof(pixels));
-        if (entries.TryGetValue(texture, out var old)) Raylib.UnloadTexture(old.Gpu);
-        entries[texture] = new Entry { Gpu = Upload(texture, pixels), Version = texture.Version, LastUsedFrame = frame };
+        if (_entries.TryGetValue(texture, out var old)) Raylib.UnloadTexture(old.Gpu);
+        _entries[texture] = new Entry { Gpu = Upload(texture, pixels), Version = texture.Version, LastUsedFrame = _frame };
     }
 
     static Texture2D Upload(EngineTexture texture) => Upload(texture, texture.Pixels);
@@ -88,7 +88,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values) Raylib.UnloadTexture(entry.Gpu);
-        entries.Clear();
+        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
+        _entries.Clear();
     }
 }

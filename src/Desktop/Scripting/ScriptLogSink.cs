@@ -5,20 +5,20 @@ namespace ShoeAtelier.Desktop.Scripting;
 /// <summary>Where a play script reads the log: lines go on to standard error as always, and are kept for <c>expect-log</c>.</summary>
 public sealed class ScriptLogSink(ILogSink next) : ILogSink, IScriptLog
 {
-    readonly List<string> lines = [];
+    readonly List<string> _lines = [];
 
     public void Write(string line)
     {
         next.Write(line);
-        lock (lines) lines.Add(line);
+        lock (_lines) _lines.Add(line);
     }
 
     public bool Find(string text, ref int from)
     {
-        lock (lines)
+        lock (_lines)
         {
-            for (int i = from; i < lines.Count; i++)
-                if (lines[i].Contains(text, StringComparison.Ordinal))
+            for (int i = from; i < _lines.Count; i++)
+                if (_lines[i].Contains(text, StringComparison.Ordinal))
                 {
                     from = i + 1;
                     return true;

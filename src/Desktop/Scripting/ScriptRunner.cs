@@ -38,11 +38,11 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
     /// <summary>Frames a drag takes from press to release, moving evenly.</summary>
     public const int DragFrames = 12;
 
-    IEnumerator<InputSnapshot>? current;
-    ScriptCommand? command;
-    int next;
-    int logCursor;
-    Vector2 pointer;
+    IEnumerator<InputSnapshot>? _current;
+    ScriptCommand? _command;
+    int _next;
+    int _logCursor;
+    Vector2 _pointer;
 
     /// <summary>The one line that says which command failed and what it found.</summary>
     public string? Failure { get; private set; }
@@ -53,24 +53,24 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
         input = Idle;
         while (Failure is null)
         {
-            if (current is null)
+            if (_current is null)
             {
-                if (next >= commands.Count) return ScriptStep.Ended;
-                command = commands[next++];
-                current = Run(command).GetEnumerator();
+                if (_next >= commands.Count) return ScriptStep.Ended;
+                _command = commands[_next++];
+                _current = Run(_command).GetEnumerator();
             }
-            if (current.MoveNext())
+            if (_current.MoveNext())
             {
                 if (Failure is not null) break;
-                input = current.Current;
+                input = _current.Current;
                 return ScriptStep.Running;
             }
-            current = null;
+            _current = null;
         }
         return ScriptStep.Failed;
     }
 
-    InputSnapshot Idle => new() { PointerPosition = pointer };
+    InputSnapshot Idle => new() { PointerPosition = _pointer };
 
     double Now => engine.Time.realtimeSinceStartup;
 
@@ -84,7 +84,7 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
         FramesCommand frames => Frames(frames.Count),
         ExpectActiveCommand e => Until(() => ActiveState(e.Path) == (e.Active ? "active" : "inactive"), () => $"found {ActiveState(e.Path)}"),
         ExpectTextCommand e => Until(() => LabelText(e.Path) == e.Text, () => LabelText(e.Path) is { } t ? $"found \"{Escape(t)}\"" : "found no label there"),
-        ExpectLogCommand e => Until(() => log.Find(e.Text, ref logCursor), () => "found no such log line"),
+        ExpectLogCommand e => Until(() => log.Find(e.Text, ref _logCursor), () => "found no such log line"),
         ExpectPrefCommand e => Until(() => Preference(e.Key) == e.Value, () => Preference(e.Key) is { } v ? $"found \"{Escape(v)}\"" : "found no such key"),
         ShotCommand shot => Do(() => writeShot(shot.File)),
         DumpCommand dump => Do(() => WriteDump(dump.File)),
@@ -96,7 +96,7 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
     {
         Vector2 centre = default;
         foreach (var frame in Until(() => CentreOf(path, out centre), () => Untappable(path))) yield return frame;
-        pointer = centre;
+        _pointer = centre;
         yield return new InputSnapshot { PointerPosition = centre, PointerPressed = true, PointerHeld = true };
         yield return new InputSnapshot { PointerPosition = centre, PointerHeld = true };
         yield return new InputSnapshot { PointerPosition = centre, PointerReleased = true };
@@ -109,21 +109,21 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
         yield return new InputSnapshot { PointerPosition = from, PointerPressed = true, PointerHeld = true };
         for (int i = 1; i <= DragFrames; i++)
             yield return new InputSnapshot { PointerPosition = from + by * (i / (float)DragFrames), PointerHeld = true };
-        pointer = from + by;
-        yield return new InputSnapshot { PointerPosition = pointer, PointerReleased = true };
+        _pointer = from + by;
+        yield return new InputSnapshot { PointerPosition = _pointer, PointerReleased = true };
     }
 
     IEnumerable<InputSnapshot> Wheel(string path, float notches)
     {
         Vector2 at = default;
         foreach (var frame in Until(() => CentreOf(path, out at), () => Untappable(path))) yield return frame;
-        pointer = at;
+        _pointer = at;
         yield return new InputSnapshot { PointerPosition = at, Wheel = new Vector2(0f, notches) };
     }
 
     IEnumerable<InputSnapshot> Back()
     {
-        yield return new InputSnapshot { PointerPosition = pointer, BackPressed = true };
+        yield return new InputSnapshot { PointerPosition = _pointer, BackPressed = true };
     }
 
     IEnumerable<InputSnapshot> Wait(double seconds)
@@ -162,7 +162,7 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
         yield return Idle;
     }
 
-    void Fail(string what) => Failure = $"script line {command!.Line}: {command.Source}: {what}";
+    void Fail(string what) => Failure = $"script line {_command!.Line}: {_command.Source}: {what}";
 
     bool CentreOf(string path, out Vector2 centre)
     {

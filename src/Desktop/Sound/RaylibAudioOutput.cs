@@ -27,13 +27,13 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         public void* MusicData;
     }
 
-    readonly Dictionary<AudioClip, Raylib_cs.Sound> sounds = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
-    bool paused;
+    readonly Dictionary<AudioClip, Raylib_cs.Sound> _sounds = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
+    bool _paused;
 
     public void Play(AudioSource source, AudioClip clip, bool loop, float volume, bool mute)
     {
-        if (!voices.TryGetValue(source, out var voice)) voices[source] = voice = new Voice();
+        if (!_voices.TryGetValue(source, out var voice)) _voices[source] = voice = new Voice();
         if (voice.Clip != clip || voice.IsMusic != loop)
         {
             Release(voice);
@@ -47,14 +47,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Stop(AudioSource source)
     {
-        if (!voices.TryGetValue(source, out var voice)) return;
+        if (!_voices.TryGetValue(source, out var voice)) return;
         voice.WaitingForClip = false;
         Halt(voice);
     }
 
     public void SetVolume(AudioSource source, float volume, bool mute)
     {
-        if (!voices.TryGetValue(source, out var voice)) return;
+        if (!_voices.TryGetValue(source, out var voice)) return;
         voice.Volume = mute ? 0f : Math.Clamp(volume, 0f, 1f);
         if (!voice.Loaded) return;
         if (voice.IsMusic) Raylib.SetMusicVolume(voice.Music, voice.Volume);
@@ -63,14 +63,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Forget(AudioSource source)
     {
-        if (!voices.Remove(source, out var voice)) return;
+        if (!_voices.Remove(source, out var voice)) return;
         Halt(voice);
         Release(voice);
     }
 
     public void Update()
     {
-        foreach (var voice in voices.Values)
+        foreach (var voice in _voices.Values)
         {
             if (voice.WaitingForClip && voice.Clip!.IsLoaded)
             {
@@ -100,14 +100,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             Raylib.PlaySound(voice.Alias);
             Raylib.SetSoundVolume(voice.Alias, voice.Volume);
         }
-        if (paused) Hold(voice);
+        if (_paused) Hold(voice);
     }
 
     public void Pause(bool paused)
     {
-        if (paused == this.paused) return;
-        this.paused = paused;
-        foreach (var voice in voices.Values)
+        if (paused == _paused) return;
+        _paused = paused;
+        foreach (var voice in _voices.Values)
         {
             if (!voice.Loaded) continue;
             if (paused) Hold(voice);
@@ -131,11 +131,11 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     Raylib_cs.Sound SoundFor(AudioClip clip)
     {
-        if (sounds.TryGetValue(clip, out var sound)) return sound;
+        if (_sounds.TryGetValue(clip, out var sound)) return sound;
         var wave = Raylib.LoadWaveFromMemory(".wav", WavEncoder.Encode(clip));
         sound = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
-        sounds[clip] = sound;
+        _sounds[clip] = sound;
         return sound;
     }
 
@@ -166,9 +166,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        foreach (var voice in voices.Values) Release(voice);
-        voices.Clear();
-        foreach (var sound in sounds.Values) Raylib.UnloadSound(sound);
-        sounds.Clear();
+        foreach (var voice in _voices.Values) Release(voice);
+        _voices.Clear();
+        foreach (var sound in _sounds.Values) Raylib.UnloadSound(sound);
+        _sounds.Clear();
     }
 }

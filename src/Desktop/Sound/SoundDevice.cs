@@ -13,12 +13,12 @@ public sealed class SoundDevice : IDisposable
     public const string NoDeviceLine = "sound: no audio device, sound is off for this run";
     public const string MutedLine = "sound: muted for this run (--mute)";
 
-    readonly RaylibAudioOutput? raylibOutput;
+    readonly RaylibAudioOutput? _raylibOutput;
 
     SoundDevice(IAudioOutput output, RaylibAudioOutput? raylibOutput)
     {
         Output = output;
-        this.raylibOutput = raylibOutput;
+        _raylibOutput = raylibOutput;
     }
 
     public IAudioOutput Output { get; }
@@ -41,8 +41,8 @@ public sealed class SoundDevice : IDisposable
 
     public void Dispose()
     {
-        if (raylibOutput == null) return;
-        raylibOutput.Dispose();
+        if (_raylibOutput == null) return;
+        _raylibOutput.Dispose();
         Raylib.CloseAudioDevice();
     }
 }

@@ -12,8 +12,8 @@ public sealed class GameWindow : IDisposable
     public const string Title = "ShoeAtelier";
     public const int TargetFps = 60;
 
-    bool paused;
-    bool open;
+    bool _paused;
+    bool _open;
 
     public CanvasViewport Viewport { get; private set; }
     public int Width { get; private set; }
@@ -35,7 +35,7 @@ public sealed class GameWindow : IDisposable
             Environment.Exit(1);
         }
 
-        var window = new GameWindow { open = true };
+        var window = new GameWindow { _open = true };
         int monitor = Raylib.GetCurrentMonitor();
         int monitorW = Raylib.GetMonitorWidth(monitor), monitorH = Raylib.GetMonitorHeight(monitor);
         var (w, h) = requestedSize ?? WindowSizing.Default(monitorW, monitorH, Raylib.GetWindowScaleDPI().Y);
@@ -67,8 +67,8 @@ public sealed class GameWindow : IDisposable
         UpdateSize();
         bool shouldPause = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
         nowPaused = shouldPause;
-        if (shouldPause == paused) return false;
-        paused = shouldPause;
+        if (shouldPause == _paused) return false;
+        _paused = shouldPause;
         return true;
     }
 
@@ -83,8 +83,8 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        if (!open) return;
-        open = false;
+        if (!_open) return;
+        _open = false;
         Raylib.CloseWindow();
     }
 }

@@ -34,7 +34,7 @@ public sealed class Native_Selfad : Behaviour
     public string? adstr;
     public string? btnstr;
 
-    private readonly Vector3[] corners = new Vector3[4];
+    private readonly Vector3[] _corners = new Vector3[4];
 
     internal static void ResetForTests() => allAd.Clear();
 
@@ -137,9 +137,9 @@ public sealed class Native_Selfad : Behaviour
     public string tran(GameObject go)
     {
         var rt = (RectTransform)go.transform;
-        rt.GetWorldCorners(corners);
+        rt.GetWorldCorners(_corners);
         var viewport = engine.Ui.Viewport;
-        var topLeft = viewport.CanvasToScreen(new Vector2(corners[1].X, corners[1].Y));
+        var topLeft = viewport.CanvasToScreen(new Vector2(_corners[1].X, _corners[1].Y));
         // pixels per canvas unit; the same as the window's size over the canvas's where no bars are left over
         var rect = rt.rect;
         return string.Join(';', Number(topLeft.X), Number(viewport.WindowHeight - topLeft.Y),
@@ -151,8 +151,8 @@ public sealed class Native_Selfad : Behaviour
     /// <summary>The element's centre and size in world units, logged.</summary>
     public Rect GetScreenCoordinates(RectTransform uiElement)
     {
-        uiElement.GetWorldCorners(corners);
-        var (c0, c2) = (corners[0], corners[2]);
+        uiElement.GetWorldCorners(_corners);
+        var (c0, c2) = (_corners[0], _corners[2]);
         var centre = c0 + (c2 - c0) / 2;
         var result = new Rect(centre.X, centre.Y, c2.X - c0.X, c2.Y - c0.Y);
         Log.Write(result.ToString());

@@ -22,13 +22,13 @@ public sealed class FPS_Counter : Behaviour
     /// <summary>The label on the counter's own object, taken at start.</summary>
     public Text? FPS_Text;
 
-    private float accum;
-    private int frames;
-    private float timeleft;
+    private float _accum;
+    private int _frames;
+    private float _timeleft;
 
     protected override void Start()
     {
-        timeleft = updateInterval;
+        _timeleft = updateInterval;
         FPS_Text = GetComponent<Text>();
     }
 
@@ -38,19 +38,19 @@ public sealed class FPS_Counter : Behaviour
         if (dt > 0) rate = Time.timeScale / dt;
         else if (Time.unscaledDeltaTime > 0) (dt, rate) = (Time.unscaledDeltaTime, 1f / Time.unscaledDeltaTime);
         else return;
-        timeleft -= dt;
-        accum += rate;
-        frames++;
-        if (timeleft > 0) return;
-        float fps = accum / frames;
+        _timeleft -= dt;
+        _accum += rate;
+        _frames++;
+        if (_timeleft > 0) return;
+        float fps = _accum / _frames;
         if (FPS_Text is not null)
         {
             FPS_Text.text = string.Format(CultureInfo.InvariantCulture, "{0:F2} FPS", fps);
             FPS_Text.color = ColourOf(fps);
         }
-        timeleft = updateInterval;
-        accum = 0;
-        frames = 0;
+        _timeleft = updateInterval;
+        _accum = 0;
+        _frames = 0;
     }
 
     public static Color ColourOf(float fps) => fps < SlowRate ? Crawling : fps < SmoothRate ? Slow : Fast;

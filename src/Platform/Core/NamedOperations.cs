@@ -19,24 +19,27 @@ internal static class NamedOperations
     /// Finds the operation: a public one for messages, any for the behaviour's own delayed calls.
     /// With an argument a one-string form is preferred; a parameterless form is taken otherwise.
     /// </summary>
-    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Behaviour keeps its methods for the trimmer")]
-    public static MethodInfo? Find(Type type, string name, bool includePrivate) =>
-        Cache.GetOrAdd((type, name, includePrivate), static key =>
+    public static MethodInfo? Find(Type type, string name, bool includePrivate) => Cache.GetOrAdd((type, name, includePrivate), LookUp);
+
+    private static readonly Func<(Type, string, bool), MethodInfo?> LookUp = Search;
+
+    [UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "Behaviour keeps its methods for the trimmer")]
+    private static MethodInfo? Search((Type Type, string Name, bool IncludePrivate) key)
+    {
+        var (t, n, priv) = key;
+        MethodInfo? withString = null, plain = null;
+        for (var c = t; c is not null && c != typeof(Behaviour); c = c.BaseType)
         {
-            var (t, n, priv) = key;
-            MethodInfo? withString = null, plain = null;
-            for (var c = t; c is not null && c != typeof(Behaviour); c = c.BaseType)
+            foreach (var m in c.GetMethods((priv ? Any : Public) | BindingFlags.DeclaredOnly))
             {
-                foreach (var m in c.GetMethods((priv ? Any : Public) | BindingFlags.DeclaredOnly))
-                {
-                    if (m.Name != n || m.IsGenericMethodDefinition) continue;
-                    var ps = m.GetParameters();
-                    if (ps.Length == 0) plain ??= m;
-                    else if (ps.Length == 1 && ps[0].ParameterType == typeof(string)) withString ??= m;
-                }
+                if (m.Name != n || m.IsGenericMethodDefinition) continue;
+                var ps = m.GetParameters();
+                if (ps.Length == 0) plain ??= m;
+                else if (ps.Length == 1 && ps[0].ParameterType == typeof(string)) withString ??= m;
             }
-            return withString ?? plain;
-        });
+        }
+        return withString ?? plain;
+    }
 
     /// <summary>Calls it; exceptions are the caller's to log.</summary>
     public static void Call(MethodInfo method, Behaviour target, string? argument)

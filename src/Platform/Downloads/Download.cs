@@ -9,22 +9,22 @@ namespace ShoeAtelier.Platform.Downloads;
 /// </summary>
 public sealed class Download : IDownload
 {
-    private readonly TaskCompletionSource finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private int claimed;
-    private volatile bool done;
+    private readonly TaskCompletionSource _finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int _claimed;
+    private volatile bool _done;
 
     public Download(string address) => Address = address;
 
     public string Address { get; }
 
-    public bool IsDone => done;
+    public bool IsDone => _done;
 
     public Texture? Texture { get; private set; }
 
     public string? Error { get; private set; }
 
     /// <summary>Completes when the download is done; for tests that wait on real background work.</summary>
-    internal Task Finished => finished.Task;
+    internal Task Finished => _finished.Task;
 
     public void Succeed(Texture texture)
     {
@@ -44,14 +44,14 @@ public sealed class Download : IDownload
 
     private void Claim()
     {
-        if (Interlocked.Exchange(ref claimed, 1) != 0)
+        if (Interlocked.Exchange(ref _claimed, 1) != 0)
             throw new InvalidOperationException($"download of {Address} is already finished");
     }
 
     private void Publish()
     {
-        done = true;
-        finished.SetResult();
+        _done = true;
+        _finished.SetResult();
     }
 
     public override string ToString() =>

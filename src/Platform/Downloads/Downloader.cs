@@ -13,18 +13,18 @@ public sealed class Downloader : IDownloader, IDisposable
     /// <summary>Ad pictures are a few hundred kilobytes; anything this large is not one.</summary>
     public const int MaxBytes = 32 * 1024 * 1024;
 
-    private readonly IImageDecoder decoder;
-    private readonly Log log;
-    private readonly Lazy<HttpClient> http;
-    private readonly CancellationTokenSource stopping = new();
+    private readonly IImageDecoder _decoder;
+    private readonly Log _log;
+    private readonly Lazy<HttpClient> _http;
+    private readonly CancellationTokenSource _stopping = new();
 
     public Downloader(string streamingAssetsFolder, IImageDecoder decoder, Log log, HttpMessageHandler? handler = null)
     {
         StreamingAssetsFolder = Path.GetFullPath(streamingAssetsFolder);
-        this.decoder = decoder;
-        this.log = log;
+        _decoder = decoder;
+        _log = log;
         // Made on the first web download: most runs never make one, and the client costs start-up time.
-        http = new Lazy<HttpClient>(() => new HttpClient(handler ?? new SocketsHttpHandler()) { MaxResponseContentBufferSize = MaxBytes });
+        _http = new Lazy<HttpClient>(() => new HttpClient(handler ?? new SocketsHttpHandler()) { MaxResponseContentBufferSize = MaxBytes });
     }
 
     public string StreamingAssetsFolder { get; }
@@ -35,7 +35,7 @@ public sealed class Downloader : IDownloader, IDisposable
         var download = new Download(address);
         if (WebAddress.TryParse(address, out var uri))
         {
-            Start(download, NameOf(uri.AbsolutePath), token => http.Value.GetByteArrayAsync(uri, token));
+            Start(download, NameOf(uri.AbsolutePath), token => _http.Value.GetByteArrayAsync(uri, token));
             return download;
         }
         if (address.Contains("://", StringComparison.Ordinal))
@@ -51,21 +51,21 @@ public sealed class Downloader : IDownloader, IDisposable
 
     public void Dispose()
     {
-        stopping.Cancel();
-        if (http.IsValueCreated) http.Value.Dispose();
-        stopping.Dispose();
+        _stopping.Cancel();
+        if (_http.IsValueCreated) _http.Value.Dispose();
+        _stopping.Dispose();
     }
 
     private void Start(Download download, string name, Func<CancellationToken, Task<byte[]>> fetch)
     {
-        var token = stopping.Token;
+        var token = _stopping.Token;
         _ = Task.Run(async () =>
         {
             Texture texture;
             try
             {
                 var bytes = await fetch(token).ConfigureAwait(false);
-                texture = decoder.Decode(name, bytes);
+                texture = _decoder.Decode(name, bytes);
             }
             catch (Exception e)
             {
@@ -86,7 +86,7 @@ public sealed class Downloader : IDownloader, IDisposable
 
     private void Finish(Download download, string error)
     {
-        log.Write($"Download of {LogText.Quote(download.Address)} failed: {error}");
+        _log.Write($"Download of {LogText.Quote(download.Address)} failed: {error}");
         download.Fail(error);
     }
 

@@ -6,18 +6,18 @@ namespace ShoeAtelier.Platform.Hosting;
 /// </summary>
 public sealed class HostMessageQueue
 {
-    private readonly List<HostMessage> incoming = new();
+    private readonly List<HostMessage> _incoming = new();
 
     public void Post(string objectName, string method, string? argument = null)
     {
         ArgumentNullException.ThrowIfNull(objectName);
         ArgumentNullException.ThrowIfNull(method);
-        lock (incoming) incoming.Add(new HostMessage(objectName, method, argument));
+        lock (_incoming) _incoming.Add(new HostMessage(objectName, method, argument));
     }
 
     public int Pending
     {
-        get { lock (incoming) return incoming.Count; }
+        get { lock (_incoming) return _incoming.Count; }
     }
 
     /// <summary>
@@ -26,12 +26,12 @@ public sealed class HostMessageQueue
     /// </summary>
     public int Drain(List<HostMessage> destination)
     {
-        lock (incoming)
+        lock (_incoming)
         {
-            var count = incoming.Count;
+            var count = _incoming.Count;
             if (count == 0) return 0;
-            destination.AddRange(incoming);
-            incoming.Clear();
+            destination.AddRange(_incoming);
+            _incoming.Clear();
             return count;
         }
     }

@@ -6,17 +6,17 @@ namespace ShoeAtelier.Platform.Logging;
 /// </summary>
 public sealed class CapturedLog : ILogSink
 {
-    private readonly List<string> lines = new();
+    private readonly List<string> _lines = new();
 
-    public IReadOnlyList<string> Lines => lines;
+    public IReadOnlyList<string> Lines => _lines;
 
     public void Write(string line)
     {
-        lock (lines) lines.Add(line);
+        lock (_lines) _lines.Add(line);
     }
 
     public void Clear()
     {
-        lock (lines) lines.Clear();
+        lock (_lines) _lines.Clear();
     }
 }

@@ -7,12 +7,12 @@ namespace ShoeAtelier.Platform.Logging;
 /// </summary>
 public sealed class Log
 {
-    private readonly object gate = new();
-    private readonly ILogSink sink;
+    private readonly object _gate = new();
+    private readonly ILogSink _sink;
 
     public Log() : this(new StandardErrorSink()) { }
 
-    public Log(ILogSink sink) => this.sink = sink;
+    public Log(ILogSink sink) => _sink = sink;
 
     /// <summary>A log that keeps its lines in <paramref name="captured"/>.</summary>
     public static Log Capturing(out CapturedLog captured)
@@ -26,7 +26,7 @@ public sealed class Log
     public void Write(string line)
     {
         if (!Enabled) return;
-        lock (gate) sink.Write(line);
+        lock (_gate) _sink.Write(line);
     }
 
     /// <summary>Formats the line only when the log is on: <c>log.Write($"==ggtype=={ggtype}")</c>.</summary>
@@ -49,12 +49,12 @@ public sealed class Log
             Write($"{context}: {OneLine(e.Message)}");
             return;
         }
-        lock (gate)
+        lock (_gate)
         {
-            sink.Write($"{context}: {Describe(e)}");
+            _sink.Write($"{context}: {Describe(e)}");
             for (var inner = e; inner != null; inner = inner.InnerException)
             {
-                if (inner != e) sink.Write($"  caused by {Describe(inner)}");
+                if (inner != e) _sink.Write($"  caused by {Describe(inner)}");
                 WriteStackTrace(inner.StackTrace);
             }
         }
@@ -70,7 +70,7 @@ public sealed class Log
         foreach (var frame in trace.Split('\n'))
         {
             var trimmed = frame.TrimEnd('\r');
-            if (trimmed.Length > 0) sink.Write(trimmed);
+            if (trimmed.Length > 0) _sink.Write(trimmed);
         }
     }
 }

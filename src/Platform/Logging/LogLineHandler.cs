@@ -11,25 +11,25 @@ namespace ShoeAtelier.Platform.Logging;
 [InterpolatedStringHandler]
 public ref struct LogLineHandler
 {
-    private DefaultInterpolatedStringHandler inner;
+    private DefaultInterpolatedStringHandler _inner;
 
     public LogLineHandler(int literalLength, int formattedCount, Log log, out bool isActive)
     {
         IsActive = isActive = log.Enabled;
-        inner = isActive ? new DefaultInterpolatedStringHandler(literalLength, formattedCount, CultureInfo.InvariantCulture) : default;
+        _inner = isActive ? new DefaultInterpolatedStringHandler(literalLength, formattedCount, CultureInfo.InvariantCulture) : default;
     }
 
     internal bool IsActive { get; }
 
-    public void AppendLiteral(string value) => inner.AppendLiteral(value);
+    public void AppendLiteral(string value) => _inner.AppendLiteral(value);
 
-    public void AppendFormatted<T>(T value) => inner.AppendFormatted(value);
+    public void AppendFormatted<T>(T value) => _inner.AppendFormatted(value);
 
-    public void AppendFormatted<T>(T value, string? format) => inner.AppendFormatted(value, format);
+    public void AppendFormatted<T>(T value, string? format) => _inner.AppendFormatted(value, format);
 
-    public void AppendFormatted(ReadOnlySpan<char> value) => inner.AppendFormatted(value);
+    public void AppendFormatted(ReadOnlySpan<char> value) => _inner.AppendFormatted(value);
 
-    public void AppendFormatted(string? value) => inner.AppendFormatted(value);
+    public void AppendFormatted(string? value) => _inner.AppendFormatted(value);
 
-    internal string ToStringAndClear() => inner.ToStringAndClear();
+    internal string ToStringAndClear() => _inner.ToStringAndClear();
 }

@@ -9,13 +9,13 @@ namespace ShoeAtelier.Platform.Resources;
 /// </summary>
 public sealed class ResourceRegistry
 {
-    private readonly Dictionary<string, List<Sprite>> folders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<Sprite>> _folders = new(StringComparer.Ordinal);
 
     public void Register(string folder, Sprite sprite)
     {
         ArgumentNullException.ThrowIfNull(sprite);
         var key = FolderKey(folder);
-        if (!folders.TryGetValue(key, out var sprites)) folders[key] = sprites = new List<Sprite>();
+        if (!_folders.TryGetValue(key, out var sprites)) _folders[key] = sprites = new List<Sprite>();
         sprites.Add(sprite);
     }
 
@@ -26,7 +26,7 @@ public sealed class ResourceRegistry
 
     /// <summary>The folder's sprites in the order registered, as a new array; empty for an unknown folder.</summary>
     public Sprite[] LoadAll(string folder) =>
-        folders.TryGetValue(FolderKey(folder), out var sprites) ? sprites.ToArray() : Array.Empty<Sprite>();
+        _folders.TryGetValue(FolderKey(folder), out var sprites) ? sprites.ToArray() : Array.Empty<Sprite>();
 
     private static string FolderKey(string folder)
     {

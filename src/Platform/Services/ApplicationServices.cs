@@ -9,15 +9,15 @@ namespace ShoeAtelier.Platform.Services;
 /// </summary>
 public sealed class ApplicationServices : IApplicationServices
 {
-    private readonly Log log;
-    private readonly IUrlLauncher launcher;
+    private readonly Log _log;
+    private readonly IUrlLauncher _launcher;
 
     /// <param name="launcher">What opens web addresses: <see cref="XdgOpenLauncher"/> on a desktop.</param>
     /// <param name="picturesFolder">Where the player's pictures go; null: the user's pictures folder (<see cref="UserFolders.Pictures()"/>).</param>
     public ApplicationServices(Log log, IUrlLauncher launcher, string? picturesFolder = null)
     {
-        this.log = log;
-        this.launcher = launcher;
+        _log = log;
+        _launcher = launcher;
         PicturesFolder = picturesFolder ?? UserFolders.Pictures();
     }
 
@@ -46,17 +46,17 @@ public sealed class ApplicationServices : IApplicationServices
     {
         if (!WebAddress.TryParse(address, out var uri))
         {
-            log.Write($"Refused to open {LogText.Quote(address)}: only absolute http and https addresses are opened");
+            _log.Write($"Refused to open {LogText.Quote(address)}: only absolute http and https addresses are opened");
             return false;
         }
         try
         {
-            launcher.Launch(uri);
+            _launcher.Launch(uri);
             return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
-            log.Write($"Could not open {uri.AbsoluteUri}: {e.Message}");
+            _log.Write($"Could not open {uri.AbsoluteUri}: {e.Message}");
             return false;
         }
     }

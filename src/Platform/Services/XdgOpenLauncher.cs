@@ -8,9 +8,9 @@ namespace ShoeAtelier.Platform.Services;
 /// </summary>
 public sealed class XdgOpenLauncher : IUrlLauncher
 {
-    private readonly string program;
+    private readonly string _program;
 
-    public XdgOpenLauncher(string program = "xdg-open") => this.program = program;
+    public XdgOpenLauncher(string program = "xdg-open") => _program = program;
 
     public void Launch(Uri address)
     {
@@ -19,8 +19,8 @@ public sealed class XdgOpenLauncher : IUrlLauncher
 
     internal Process Start(Uri address)
     {
-        var start = new ProcessStartInfo(program) { UseShellExecute = false };
+        var start = new ProcessStartInfo(_program) { UseShellExecute = false };
         start.ArgumentList.Add(address.AbsoluteUri);
-        return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
+        return Process.Start(start) ?? throw new InvalidOperationException($"{_program} did not start");
     }
 }

@@ -10,42 +10,42 @@ namespace ShoeAtelier.Platform.Storage;
 /// </summary>
 internal sealed class BackgroundFileWriter : IDisposable
 {
-    private readonly object gate = new();
-    private readonly string path;
-    private readonly Log log;
-    private Thread? thread;
-    private byte[]? pending;
-    private long handedOver;
-    private long finished;
-    private bool stopping;
+    private readonly object _gate = new();
+    private readonly string _path;
+    private readonly Log _log;
+    private Thread? _thread;
+    private byte[]? _pending;
+    private long _handedOver;
+    private long _finished;
+    private bool _stopping;
 
     public BackgroundFileWriter(string path, Log log)
     {
-        this.path = path;
-        this.log = log;
+        _path = path;
+        _log = log;
     }
 
     public void Write(byte[] content)
     {
-        lock (gate)
+        lock (_gate)
         {
-            ObjectDisposedException.ThrowIf(stopping, this);
-            pending = content;
-            handedOver++;
-            if (thread == null)
+            ObjectDisposedException.ThrowIf(_stopping, this);
+            _pending = content;
+            _handedOver++;
+            if (_thread == null)
             {
-                thread = new Thread(Run) { IsBackground = true, Name = "preference writer" };
-                thread.Start();
+                _thread = new Thread(Run) { IsBackground = true, Name = "preference writer" };
+                _thread.Start();
             }
-            Monitor.PulseAll(gate);
+            Monitor.PulseAll(_gate);
         }
     }
 
     public void Flush()
     {
-        lock (gate)
+        lock (_gate)
         {
-            while (finished < handedOver) Monitor.Wait(gate);
+            while (_finished < _handedOver) Monitor.Wait(_gate);
         }
     }
 
@@ -53,12 +53,12 @@ internal sealed class BackgroundFileWriter : IDisposable
     public void Dispose()
     {
         Thread? running;
-        lock (gate)
+        lock (_gate)
         {
-            if (stopping) return;
-            stopping = true;
-            running = thread;
-            Monitor.PulseAll(gate);
+            if (_stopping) return;
+            _stopping = true;
+            running = _thread;
+            Monitor.PulseAll(_gate);
         }
         running?.Join();
     }
@@ -69,27 +69,27 @@ internal sealed class BackgroundFileWriter : IDisposable
         {
             byte[] content;
             long version;
-            lock (gate)
+            lock (_gate)
             {
-                while (pending == null && !stopping) Monitor.Wait(gate);
-                if (pending == null) return;
-                content = pending;
-                pending = null;
-                version = handedOver;
+                while (_pending == null && !_stopping) Monitor.Wait(_gate);
+                if (_pending == null) return;
+                content = _pending;
+                _pending = null;
+                version = _handedOver;
             }
             try
             {
-                AtomicFile.Write(path, content);
+                AtomicFile.Write(_path, content);
             }
             catch (Exception e)
             {
                 // whatever went wrong, the loop must go on, or a Flush on quit would wait for ever
-                log.Write($"Could not save preferences to {LogText.QuoteIfNeeded(path)}: {LogText.Clause(e.Message)}. The previous save is kept.");
+                _log.Write($"Could not save preferences to {LogText.QuoteIfNeeded(_path)}: {LogText.Clause(e.Message)}. The previous save is kept.");
             }
-            lock (gate)
+            lock (_gate)
             {
-                finished = version;
-                Monitor.PulseAll(gate);
+                _finished = version;
+                Monitor.PulseAll(_gate);
             }
         }
     }

@@ -18,25 +18,25 @@ internal sealed class PreferenceFileFormat
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private readonly ArrayBufferWriter<byte> buffer = new(4096);
-    private readonly Utf8JsonWriter writer;
+    private readonly ArrayBufferWriter<byte> _buffer = new(4096);
+    private readonly Utf8JsonWriter _writer;
 
-    public PreferenceFileFormat() => writer = new Utf8JsonWriter(buffer, WriterOptions);
+    public PreferenceFileFormat() => _writer = new Utf8JsonWriter(_buffer, WriterOptions);
 
     /// <summary>The file's bytes for these values, as a new array the caller may hand to another thread.</summary>
     public byte[] Serialize(Dictionary<string, PreferenceValue> values)
     {
-        buffer.ResetWrittenCount();
-        writer.Reset(buffer);
-        writer.WriteStartObject();
+        _buffer.ResetWrittenCount();
+        _writer.Reset(_buffer);
+        _writer.WriteStartObject();
         foreach (var (key, value) in values)
         {
-            if (value.IsText) writer.WriteString(key, value.Text);
-            else writer.WriteNumber(key, value.Number);
+            if (value.IsText) _writer.WriteString(key, value.Text);
+            else _writer.WriteNumber(key, value.Number);
         }
-        writer.WriteEndObject();
-        writer.Flush();
-        return buffer.WrittenSpan.ToArray();
+        _writer.WriteEndObject();
+        _writer.Flush();
+        return _buffer.WrittenSpan.ToArray();
     }
 
     /// <summary>The values in <paramref name="content"/>; throws <see cref="InvalidDataException"/> saying what is wrong.</summary>

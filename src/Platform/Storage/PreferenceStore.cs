@@ -14,19 +14,19 @@ public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "preferences.json";
 
-    private readonly Log log;
-    private readonly Dictionary<string, PreferenceValue> values;
-    private readonly HashSet<string> reportedWrongKind = new(StringComparer.Ordinal);
-    private readonly PreferenceFileFormat format = new();
-    private readonly BackgroundFileWriter writer;
-    private readonly bool mayWrite;
+    private readonly Log _log;
+    private readonly Dictionary<string, PreferenceValue> _values;
+    private readonly HashSet<string> _reportedWrongKind = new(StringComparer.Ordinal);
+    private readonly PreferenceFileFormat _format = new();
+    private readonly BackgroundFileWriter _writer;
+    private readonly bool _mayWrite;
 
     public PreferenceStore(string folder, Log log, ILocalClock? clock = null)
     {
-        this.log = log;
+        _log = log;
         FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
-        mayWrite = PreferenceFile.Load(FilePath, log, clock ?? new SystemClock(), out values) != PreferenceFile.Outcome.Unreadable;
-        writer = new BackgroundFileWriter(FilePath, log);
+        _mayWrite = PreferenceFile.Load(FilePath, log, clock ?? new SystemClock(), out _values) != PreferenceFile.Outcome.Unreadable;
+        _writer = new BackgroundFileWriter(FilePath, log);
     }
 
     /// <summary>"$XDG_DATA_HOME/shoe-atelier", or "~/.local/share/shoe-atelier" when that is unset or relative.</summary>
@@ -46,7 +46,7 @@ public sealed class PreferenceStore : IDisposable
 
     public int GetInt(string key, int defaultValue)
     {
-        if (!values.TryGetValue(key, out var value)) return defaultValue;
+        if (!_values.TryGetValue(key, out var value)) return defaultValue;
         if (!value.IsText) return value.Number;
         ReportWrongKind(key, "text", "an integer");
         return defaultValue;
@@ -56,7 +56,7 @@ public sealed class PreferenceStore : IDisposable
 
     public string GetString(string key, string defaultValue)
     {
-        if (!values.TryGetValue(key, out var value)) return defaultValue;
+        if (!_values.TryGetValue(key, out var value)) return defaultValue;
         if (value.IsText) return value.Text!;
         ReportWrongKind(key, "an integer", "text");
         return defaultValue;
@@ -65,7 +65,7 @@ public sealed class PreferenceStore : IDisposable
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        values[key] = PreferenceValue.Of(value);
+        _values[key] = PreferenceValue.Of(value);
     }
 
     /// <summary>Any Unicode text; a lone surrogate half, which is no character, comes back as U+FFFD.</summary>
@@ -73,41 +73,41 @@ public sealed class PreferenceStore : IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        values[key] = PreferenceValue.Of(value);
+        _values[key] = PreferenceValue.Of(value);
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => _values.ContainsKey(key);
 
     /// <summary>Whether the key holds text (false for an integer or a missing key).</summary>
-    public bool IsText(string key) => values.TryGetValue(key, out var value) && value.IsText;
+    public bool IsText(string key) => _values.TryGetValue(key, out var value) && value.IsText;
 
-    public void DeleteKey(string key) => values.Remove(key);
+    public void DeleteKey(string key) => _values.Remove(key);
 
-    public void DeleteAll() => values.Clear();
+    public void DeleteAll() => _values.Clear();
 
     /// <summary>Hands a snapshot of every value to the writer; the main thread does not wait for the disk.</summary>
     public void Save()
     {
-        if (!mayWrite) return;
-        var content = format.Serialize(values);
+        if (!_mayWrite) return;
+        var content = _format.Serialize(_values);
         if (content.Length > PreferenceFile.MaxBytes)
         {
             // the next start would set such a file aside, so the last save that fits stays
-            log.Write($"Preferences not saved: they would take {content.Length / 1024} KiB, more than the {PreferenceFile.MaxBytes >> 20} MiB a preferences file may hold. The previous save is kept.");
+            _log.Write($"Preferences not saved: they would take {content.Length / 1024} KiB, more than the {PreferenceFile.MaxBytes >> 20} MiB a preferences file may hold. The previous save is kept.");
             return;
         }
-        writer.Write(content);
+        _writer.Write(content);
     }
 
     /// <summary>Waits until every save made so far is on disk.</summary>
-    public void Flush() => writer.Flush();
+    public void Flush() => _writer.Flush();
 
     /// <summary>Finishes pending saves and stops the writer; the engine calls this on quit.</summary>
-    public void Dispose() => writer.Dispose();
+    public void Dispose() => _writer.Dispose();
 
     private void ReportWrongKind(string key, string holds, string wanted)
     {
-        if (reportedWrongKind.Add(key))
-            log.Write($"Preference {LogText.Quote(key)} holds {holds}, not {wanted}; reading the default instead");
+        if (_reportedWrongKind.Add(key))
+            _log.Write($"Preference {LogText.Quote(key)} holds {holds}, not {wanted}; reading the default instead");
     }
 }

@@ -6,19 +6,19 @@ namespace ShoeAtelier.Platform.Testing;
 /// <summary>A downloader for tests: remembers each request and finishes it only when told to.</summary>
 public sealed class FakeDownloader : IDownloader
 {
-    private readonly List<Download> requests = new();
+    private readonly List<Download> _requests = new();
 
     public FakeDownloader(string streamingAssetsFolder = "/streaming-assets") => StreamingAssetsFolder = streamingAssetsFolder;
 
     public string StreamingAssetsFolder { get; }
 
     /// <summary>Every download asked for, finished or not, in order.</summary>
-    public IReadOnlyList<Download> Requests => requests;
+    public IReadOnlyList<Download> Requests => _requests;
 
     public IDownload Get(string address)
     {
         var download = new Download(address);
-        requests.Add(download);
+        _requests.Add(download);
         return download;
     }
 
@@ -31,7 +31,7 @@ public sealed class FakeDownloader : IDownloader
     private int FinishPending(string address, Action<Download> finish)
     {
         var finished = 0;
-        foreach (var download in requests)
+        foreach (var download in _requests)
         {
             if (download.IsDone || download.Address != address) continue;
             finish(download);

@@ -5,9 +5,9 @@ namespace ShoeAtelier.Platform.Testing;
 /// <summary>Remembers the addresses it was given instead of opening them.</summary>
 public sealed class RecordingUrlLauncher : IUrlLauncher
 {
-    private readonly List<string> opened = new();
+    private readonly List<string> _opened = new();
 
-    public IReadOnlyList<string> Opened => opened;
+    public IReadOnlyList<string> Opened => _opened;
 
-    public void Launch(Uri address) => opened.Add(address.AbsoluteUri);
+    public void Launch(Uri address) => _opened.Add(address.AbsoluteUri);
 }

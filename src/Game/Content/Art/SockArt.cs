@@ -120,23 +120,23 @@ internal static class SockArt
     /// </summary>
     private sealed class CuffedSock : IDisposable
     {
-        private readonly float cuffTop;
-        private readonly float centre;
-        private readonly float halfWidth;
+        private readonly float _cuffTop;
+        private readonly float _centre;
+        private readonly float _halfWidth;
 
         public CuffedSock(float cuffTop, float cuffHeight)
         {
-            this.cuffTop = cuffTop;
+            _cuffTop = cuffTop;
             var cuffBottom = cuffTop + cuffHeight;
             using var foot = Path(Foot);
             using var leg = Band(foot, cuffTop, cuffBottom);
             var bounds = leg.Bounds;
-            centre = bounds.MidX;
-            halfWidth = bounds.Width / 2 + CuffFlare;
+            _centre = bounds.MidX;
+            _halfWidth = bounds.Width / 2 + CuffFlare;
             // the leg is cut straight inside the cuff, which covers the cut
             Body = Band(foot, cuffTop + cuffHeight / 2, 320);
             using var tube = new SKPath();
-            tube.AddRect(new SKRect(centre - halfWidth, cuffTop, centre + halfWidth, cuffBottom));
+            tube.AddRect(new SKRect(_centre - _halfWidth, cuffTop, _centre + _halfWidth, cuffBottom));
             using var upperRim = Rim(cuffTop, 0);
             using var lowerRim = Rim(cuffBottom, 0);
             using var withTop = Union(tube, upperRim);
@@ -149,13 +149,13 @@ internal static class SockArt
         public SKPath Opening { get; }
 
         /// <summary>The cuff's left and right edges.</summary>
-        public (float Left, float Right) Span => (centre - halfWidth, centre + halfWidth);
+        public (float Left, float Right) Span => (_centre - _halfWidth, _centre + _halfWidth);
 
         /// <summary>The height of the near edge of the opening at <paramref name="x"/>.</summary>
         public float RimY(float x)
         {
-            var u = Math.Clamp((x - centre) / halfWidth, -1f, 1f);
-            return cuffTop + RimDepth * MathF.Sqrt(1 - u * u);
+            var u = Math.Clamp((x - _centre) / _halfWidth, -1f, 1f);
+            return _cuffTop + RimDepth * MathF.Sqrt(1 - u * u);
         }
 
         /// <summary>The cuff in <paramref name="fill"/>, its marks, and the shaded inside of the opening.</summary>
@@ -170,7 +170,7 @@ internal static class SockArt
         private SKPath Rim(float y, float inset)
         {
             var rim = new SKPath();
-            rim.AddOval(new SKRect(centre - halfWidth + inset, y - RimDepth + inset / 2, centre + halfWidth - inset, y + RimDepth - inset / 2));
+            rim.AddOval(new SKRect(_centre - _halfWidth + inset, y - RimDepth + inset / 2, _centre + _halfWidth - inset, y + RimDepth - inset / 2));
             return rim;
         }
 

@@ -31,24 +31,24 @@ internal sealed class PaintedPixels(Texture texture, byte[] pixels) : AtlasPixel
 /// </summary>
 internal sealed unsafe class CachedPixels : AtlasPixels
 {
-    private readonly MemoryMappedViewAccessor view;
-    private readonly byte* start;
-    private readonly int length;
+    private readonly MemoryMappedViewAccessor _view;
+    private readonly byte* _start;
+    private readonly int _length;
 
     public CachedPixels(Texture texture, MemoryMappedFile file, long offset, int length) : base(texture)
     {
-        view = file.CreateViewAccessor(offset, length, MemoryMappedFileAccess.Read);
+        _view = file.CreateViewAccessor(offset, length, MemoryMappedFileAccess.Read);
         byte* p = null;
-        view.SafeMemoryMappedViewHandle.AcquirePointer(ref p);
-        start = p + view.PointerOffset;
-        this.length = length;
+        _view.SafeMemoryMappedViewHandle.AcquirePointer(ref p);
+        _start = p + _view.PointerOffset;
+        _length = length;
     }
 
-    public override ReadOnlySpan<byte> Span => new(start, length);
+    public override ReadOnlySpan<byte> Span => new(_start, _length);
 
     public override void Dispose()
     {
-        view.SafeMemoryMappedViewHandle.ReleasePointer();
-        view.Dispose();
+        _view.SafeMemoryMappedViewHandle.ReleasePointer();
+        _view.Dispose();
     }
 }

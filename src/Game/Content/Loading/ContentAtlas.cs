@@ -9,7 +9,7 @@ namespace ShoeAtelier.Game.Content.Loading;
 /// </summary>
 internal sealed class ContentAtlas(Texture texture, IReadOnlyList<Sprite> sprites, bool itemIcons)
 {
-    private readonly TaskCompletionSource<Rect[]> inkFrames = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<Rect[]> _inkFrames = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public Texture Texture { get; } = texture;
     public IReadOnlyList<Sprite> Sprites { get; } = sprites;
@@ -17,10 +17,10 @@ internal sealed class ContentAtlas(Texture texture, IReadOnlyList<Sprite> sprite
     /// <summary>Item cells show this atlas's sprites cut to their ink.</summary>
     public bool ItemIcons { get; } = itemIcons;
 
-    public void SetInkFrames(Rect[] frames) => inkFrames.TrySetResult(frames);
+    public void SetInkFrames(Rect[] frames) => _inkFrames.TrySetResult(frames);
 
     /// <summary>The ink frames in sprite order; waits for the painter when it has not reached this atlas yet.</summary>
-    public Rect[] InkFrames => inkFrames.Task.GetAwaiter().GetResult();
+    public Rect[] InkFrames => _inkFrames.Task.GetAwaiter().GetResult();
 
-    public bool HasInkFrames => inkFrames.Task.IsCompletedSuccessfully;
+    public bool HasInkFrames => _inkFrames.Task.IsCompletedSuccessfully;
 }

@@ -23,19 +23,19 @@ public sealed class SamplerController : Behaviour
     public AudioSource? openSound;
     public AudioSource? closeSound;
 
-    int taps;
-    bool popUpOpen;
+    int _taps;
+    bool _popUpOpen;
 
     protected override void Start()
     {
-        taps = engine.Preferences.GetInt(TapsKey);
+        _taps = engine.Preferences.GetInt(TapsKey);
         ShowTaps();
     }
 
     protected override void Update()
     {
         if (!engine.Input.GetKeyDown(KeyCode.Escape)) return;
-        if (popUpOpen)
+        if (_popUpOpen)
         {
             ClosePopUp();
             return;
@@ -47,17 +47,17 @@ public sealed class SamplerController : Behaviour
     public void Tap()
     {
         clickSound?.Play();
-        taps++;
-        engine.Preferences.SetInt(TapsKey, taps);
+        _taps++;
+        engine.Preferences.SetInt(TapsKey, _taps);
         engine.Preferences.Save();
         ShowTaps();
-        Log.Write(SamplerLog.Taps(taps));
+        Log.Write(SamplerLog.Taps(_taps));
     }
 
     public void OpenPopUp()
     {
-        if (popUpOpen || popUp == null) return;
-        popUpOpen = true;
+        if (_popUpOpen || popUp == null) return;
+        _popUpOpen = true;
         CancelInvoke(nameof(HidePopUp));
         popUp.SetActive(true);
         popUpAnimator?.SetBool(PanelMotion.IsOpen, true);
@@ -67,8 +67,8 @@ public sealed class SamplerController : Behaviour
 
     public void ClosePopUp()
     {
-        if (!popUpOpen) return;
-        popUpOpen = false;
+        if (!_popUpOpen) return;
+        _popUpOpen = false;
         popUpAnimator?.SetBool(PanelMotion.IsOpen, false);
         closeSound?.Play();
         // Hidden once the closing motion has played, so the veil stops taking taps at the same moment it vanishes.
@@ -84,6 +84,6 @@ public sealed class SamplerController : Behaviour
 
     void ShowTaps()
     {
-        if (tapLabel != null) tapLabel.text = $"点我 Tap ({taps})";
+        if (tapLabel != null) tapLabel.text = $"点我 Tap ({_taps})";
     }
 }
