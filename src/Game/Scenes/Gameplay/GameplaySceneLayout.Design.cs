@@ -46,9 +46,9 @@ internal static partial class GameplaySceneLayout
     public static readonly Vector2 SwatchSize = new(72f, 72f);
 
     public static readonly Place FinishedTitle = new(UiKit.TopCentre, new Vector2(0f, -52f), new Vector2(440f, 56f));
-    public static readonly Place ButtonSavePicture = new(UiKit.Centre, new Vector2(0f, 40f), UiKit.PrimaryButtonSize);
-    public static readonly Place ButtonKeepDesigning = new(UiKit.Centre, new Vector2(0f, -52f), UiKit.PrimaryButtonSize);
-    public static readonly Place ButtonHome = new(UiKit.Centre, new Vector2(0f, -144f), UiKit.PrimaryButtonSize);
+    public static readonly Place ButtonSavePicture = new(UiKit.Centre, new Vector2(0f, 52f), UiKit.PrimaryButtonSize);
+    public static readonly Place ButtonKeepDesigning = new(UiKit.Centre, new Vector2(0f, -40f), UiKit.PrimaryButtonSize);
+    public static readonly Place ButtonHome = new(UiKit.Centre, new Vector2(0f, -132f), UiKit.PrimaryButtonSize);
 
     public static readonly Place Wallet = new(UiKit.TopRight, new Vector2(-UiKit.Margin - 75f, UiKit.CornerButtonOffset(UiKit.TopRight).Y), new Vector2(150f, 64f));
 
