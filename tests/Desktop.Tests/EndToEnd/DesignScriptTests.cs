@@ -96,4 +96,37 @@ public sealed class DesignScriptTests : IDisposable
             """);
         Assert.True(game.WaitForExit() == 0, game.Log);
     }
+
+    [SkippableFact]
+    public void A_video_item_unlocks_when_the_stand_in_s_video_is_watched_to_the_end_and_not_when_it_is_closed_early()
+    {
+        var missing = XvfbDisplay.MissingPrerequisite();
+        Skip.If(missing is not null, missing);
+        using var display = XvfbDisplay.Start();
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, "preferences.json"),
+            $$"""{"{{PreferenceKeys.DesignTutorialCompleted}}": 1, "{{PreferenceKeys.DreamTutorialCompleted}}": 1}""");
+        var video = Lock("Heels", 6, "Heel_6");
+
+        var file = Path.Combine(folder, "video.script");
+        File.WriteAllText(file, $"""
+            {EnterDesign}
+            tap {video}
+            expect-log .showVideo(
+            wait 1
+            back
+            expect-log ==onVideoClose==
+            wait 1
+            expect {video} active
+            tap {video}
+            wait 4
+            expect-log ==onVideoComplete==
+            expect {video} inactive
+            expect-log REWARDED
+            quit
+            """);
+        // ads on, as abroad: the stand-in plays its video
+        using var game = GameProcess.Start(display, DataDir, "--mute", "--script", file);
+        Assert.True(game.WaitForExit() == 0, game.Log);
+    }
 }

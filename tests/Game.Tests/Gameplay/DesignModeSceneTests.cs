@@ -4,6 +4,7 @@ using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Content.Art;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Gameplay.Design;
+using ShoeAtelier.Game.Gameplay.Locks;
 using ShoeAtelier.Game.Gameplay.Palette;
 using ShoeAtelier.Game.Gameplay.Tutorials;
 using ShoeAtelier.Game.Menus;
@@ -87,6 +88,24 @@ public sealed class DesignModeSceneTests : IDisposable
         Assert.False(second.Engine.FindByPath(LockPath("Heels", 9, "Heel_9"))!.activeSelf);
         Assert.True(second.Engine.FindByPath(LockPath("Heels", 8, "Heel_8"))!.activeSelf);
         Assert.Equal("10", Text(second, SharedScenePaths.CoinsTextPath));
+    }
+
+    [Fact]
+    public void Every_item_the_default_locks_name_is_in_its_list_under_its_lock_and_every_list_keeps_free_items()
+    {
+        var w = Design();
+
+        var items = GlobalVariables.gameObjectsToCheck;
+        Assert.True(LockedItemsText.TryRead(GlobalVariables.DefaultLockedItems, out var coins, out var videos));
+        foreach (var (names, state) in new[] { (coins, GlobalVariables.LockedForCoins), (videos, GlobalVariables.LockedForVideo) })
+            foreach (var name in names.Where(n => n.Length > 0))
+            {
+                var item = Assert.Single(items, i => i.name == name);
+                Assert.Equal(state, item.transform.GetChild(0).gameObject.GetComponent<LockButton>()!.state);
+            }
+        foreach (var type in GameplayScenePaths.LockedListTypes)
+            Assert.Contains(items, i => i.transform.parent!.parent!.gameObject.GetPath() == GameplayScenePaths.ContentPathOf(type)
+                && !i.transform.GetChild(0).gameObject.activeSelf);
     }
 
     [Fact]
