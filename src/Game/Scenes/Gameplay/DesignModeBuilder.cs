@@ -31,7 +31,7 @@ internal static class DesignModeBuilder
         menu.lists = lists.Holders.ToArray();
         menu.finishedPanel = finished.Panel;
         finished.KeepDesigning.onClick.AddListener(menu.KeepDesigning);
-        finished.Home.onClick.AddListener(() => canvas.Menus.LoadScene(GameSceneNames.MainScene));
+        finished.Home.onClick.AddListener(() => canvas.Menus.LoadSceneWithTransition(GameSceneNames.MainScene));
         var picture = design.Shoe.gameObject.AddComponent<DesignPicture>();
         picture.shoe = design.Shoe;
         picture.menus = canvas.Menus;
