@@ -1,14 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ShoeAtelier.Game.Content;
-using ShoeAtelier.Game.Core;
-using ShoeAtelier.Game.Gameplay.Tutorials;
 using ShoeAtelier.Game.Menus;
-using ShoeAtelier.Game.Scenes;
 using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Testing;
+using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Bench;
 
@@ -38,6 +36,12 @@ public class DreamBench
         _cells = _carousel.transform;
         if (!_host.Engine.FindByPath(GameplayScenePaths.MenuDream2Path)!.activeInHierarchy)
             throw new InvalidOperationException("the bench did not reach the rebuild menu");
+        // the player's shoe wears the dream shoe's parts, so every verdict is the full win: coins, label, four stars, screen, sound
+        for (int i = 0; i < _menus.selectedObjects.Length; i++)
+            _menus.selectedObjects[i].GetComponent<Image>()!.sprite = _menus.targetObjects[i].GetComponent<Image>()!.sprite;
+        _host.ClearLog();
+        VerdictAndItsScreen();
+        if (!_host.LogLines.Contains("Win! You have won 15 coins")) throw new InvalidOperationException("the bench's verdict is not the full win");
     }
 
     [Benchmark]

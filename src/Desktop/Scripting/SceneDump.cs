@@ -7,7 +7,8 @@ namespace ShoeAtelier.Desktop.Scripting;
 /// <summary>
 /// The open scenes' objects as JSON, depth first: each object's path, whether it is active in the
 /// hierarchy, its rectangle on the canvas (x, y of the lower-left corner, y up, and its size), its
-/// text when it is a label, and whether a button on it would take a tap.
+/// text when it is a label, the name of the picture it shows when it is an image, and whether a
+/// button on it would take a tap.
 /// </summary>
 public static class SceneDump
 {
@@ -47,6 +48,7 @@ public static class SceneDump
             json.WriteEndObject();
         }
         if (go.GetComponent<Text>() is { } label) json.WriteString("text", label.text);
+        if (go.GetComponent<Image>() is { activeSprite: { } sprite }) json.WriteString("sprite", sprite.Name);
         if (go.GetComponent<Button>() is { } button) json.WriteBoolean("interactable", button.IsInteractable());
         json.WriteEndObject();
         var t = go.transform;

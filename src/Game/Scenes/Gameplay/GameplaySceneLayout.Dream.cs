@@ -41,6 +41,9 @@ internal static partial class GameplaySceneLayout
     public static readonly Place ScoreText = new(UiKit.Centre, new Vector2(28f, 0f), new Vector2(160f, 64f));
     public static readonly Place ScoreCoin = new(UiKit.MiddleLeft, new Vector2(36f, 0f), new Vector2(48f, 48f));
     public static readonly Place BalanceRow = new(UiKit.BottomCentre, new Vector2(0f, 30f), new Vector2(360f, 40f));
+    public static readonly Place BalanceCaption = new(UiKit.MiddleLeft, new Vector2(93f, 0f), new Vector2(186f, 40f));
+    public static readonly Place BalanceCoin = new(UiKit.Centre, new Vector2(30f, 0f), new Vector2(32f, 32f));
+    public static readonly Place BalanceAmount = new(UiKit.MiddleRight, new Vector2(-62f, 0f), new Vector2(120f, 40f));
     public static readonly Place ResultPlayAgain = new(UiKit.BottomCentre, new Vector2(-112f, 64f), new Vector2(208f, 72f));
     public static readonly Place ResultHome = new(UiKit.BottomCentre, new Vector2(112f, 64f), new Vector2(208f, 72f));
     public static readonly Vector2 ButtonIconSize = new(36f, 36f);

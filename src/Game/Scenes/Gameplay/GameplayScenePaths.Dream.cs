@@ -27,6 +27,7 @@ public static partial class GameplayScenePaths
     // the result screens: the names the verdict looks up
     public const string Stand = "Stand";
     public const string WinHeaderHolder = "WinHeaderHolder";
+    public const string LoseHeaderHolder = "LoseHeaderHolder";
     public const string Star1 = "Star1";
     public const string Star2Holder = "Star2Holder";
     public const string Star3Holder = "Star3Holder";

@@ -34,6 +34,7 @@ internal static class DreamResultBuilder
     {
         var (panel, stand) = VeiledCard(menuHolder, win ? WinHolder : LoseHolder, Stand, GameplaySceneLayout.ResultStand, content);
         if (win) Stars(stand, content);
+        else EmptyStars(stand, content);
         UiKit.Label(UiKit.Box(stand, Title, GameplaySceneLayout.ResultTitle), win ? DreamTexts.Win : DreamTexts.Lose,
             content.BoldFont, UiKit.TitleSize - 8, LookColours.Ink);
 
@@ -94,15 +95,24 @@ internal static class DreamResultBuilder
         header.AddComponent<Animator>().controller = new AnimatorController(WinHeaderHolder).AddState(StarsPopState, pop);
     }
 
-    /// <summary>The wallet's balance; its label is the first grandchild, as the wallet wants it.</summary>
+    /// <summary>The lose card's header: the three stars, none of them earned.</summary>
+    private static void EmptyStars(GameObject stand, GameContent content)
+    {
+        var header = UiKit.Box(stand, LoseHeaderHolder, GameplaySceneLayout.WinHeader);
+        for (int i = 0; i < 3; i++)
+            UiKit.Picture(UiKit.Box(header, $"Star{i + 1}", UiKit.Centre, new Vector2((i - 1) * GameplaySceneLayout.StarSpacing, 0f), GameplaySceneLayout.StarSize),
+                content.Sprite(UiSprites.StarEmpty));
+    }
+
+    /// <summary>"Balance", a coin and the wallet's balance; its label is the first grandchild, as the wallet wants it.</summary>
     private static void Balance(GameObject info, GameContent content)
     {
         var row = UiKit.Box(info, GameplayScenePaths.Balance, GameplaySceneLayout.BalanceRow);
-        var amount = UiKit.Box(row, "Amount", UiKit.MiddleRight, new Vector2(-60f, 0f), new Vector2(120f, 40f));
+        var amount = UiKit.Box(row, "Amount", GameplaySceneLayout.BalanceAmount);
         UiKit.Label(UiKit.Fill(amount, UiKit.TextName), "", content.BoldFont, UiKit.BodySize, LookColours.Ink, TextAnchor.MiddleLeft);
-        UiKit.Label(UiKit.Box(row, "Caption", UiKit.MiddleLeft, new Vector2(110f, 0f), new Vector2(220f, 40f)),
-            DreamTexts.Balance, content.Font, UiKit.BodySize, LookColours.Ink, TextAnchor.MiddleRight);
-        UiKit.Picture(UiKit.Box(row, CoinIcon, UiKit.Centre, new Vector2(40f, 0f), new Vector2(32f, 32f)), content.Sprite(UiSprites.Coin));
+        UiKit.Label(UiKit.Box(row, "Caption", GameplaySceneLayout.BalanceCaption), DreamTexts.Balance, content.Font, UiKit.BodySize,
+            LookColours.Ink, TextAnchor.MiddleRight);
+        UiKit.Picture(UiKit.Box(row, CoinIcon, GameplaySceneLayout.BalanceCoin), content.Sprite(UiSprites.Coin));
         row.AddComponent<CoinsScript>();
     }
 
