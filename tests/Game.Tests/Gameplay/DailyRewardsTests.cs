@@ -15,7 +15,7 @@ using ShoeAtelier.Platform.UI;
 namespace ShoeAtelier.Game.Tests.Gameplay;
 
 [Collection("Game statics")]
-public sealed class DailyRewardsTests
+public sealed class DailyRewardsTests : IDisposable
 {
     private static readonly DateTime June15 = new(2026, 6, 15, 10, 0, 0);
 
@@ -25,6 +25,8 @@ public sealed class DailyRewardsTests
     private Text _amount = null!;
 
     private HeadlessHost _host => _world.Host;
+
+    public void Dispose() => _world.Dispose();
 
     /// <summary>A leave moment and a streak day saved by an earlier run (a null leave: none saved), then the main menu opens at <paramref name="now"/>.</summary>
     private void Open(DateTime now, DateTime? leave, int streak = 0, CultureInfo? savedIn = null, string? savedText = null)
@@ -173,7 +175,7 @@ public sealed class DailyRewardsTests
 
         _host.Clock.Now = June15.AddHours(3);
         _host.Engine.Quit();
-        var relaunch = new HeadlessHost(dataFolder: _host.DataFolder);
+        using var relaunch = new HeadlessHost(dataFolder: _host.DataFolder);
         Assert.Equal(LocalDateText.Format(June15.AddHours(3), _host.Clock.Culture), relaunch.Preferences.GetString(PreferenceKeys.VremeQuit));
     }
 }

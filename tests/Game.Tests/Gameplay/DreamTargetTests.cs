@@ -9,9 +9,11 @@ using ShoeAtelier.Platform.UI;
 namespace ShoeAtelier.Game.Tests.Gameplay;
 
 [Collection("Game statics")]
-public sealed class DreamTargetTests
+public sealed class DreamTargetTests : IDisposable
 {
     private readonly HeadlessHost _host = new(seed: 5);
+
+    public void Dispose() => _host.Dispose();
     private ShoePreview _preview = null!;
 
     public DreamTargetTests()

@@ -15,14 +15,16 @@ using ShoeAtelier.Platform.UI;
 namespace ShoeAtelier.Game.Tests.Gameplay;
 
 [Collection("Game statics")]
-public sealed class DreamVerdictTests
+public sealed class DreamVerdictTests : IDisposable
 {
     private static readonly Texture Heels = new("Heels", 400, 200), Tops = new("Tops", 400, 200);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    private SoundRig _rig = null!;
+    private SoundRig? _rig;
     private MenuManager _menus = null!;
     private GameObject _win = null!, _lose = null!;
+
+    public void Dispose() => _rig?.Dispose();
 
     private static Sprite Region(Texture texture, float x) => Sprite.Create(texture, new Rect(x, 0, 200, 200), Middle);
 
@@ -60,7 +62,7 @@ public sealed class DreamVerdictTests
             _menus.selectedObjects = Parts(canvas, "Chosen", i => Region(i == 1 ? Tops : Heels, i < matching ? 0f : 200f));
         });
         TutorialController.dreamTutorialCompleted = tutorialDone;
-        _rig.Host.ClearLog();
+        _rig!.Host.ClearLog();
     }
 
     private static GameObject ResultScreen(GameObject canvas, string name, bool stars)
@@ -96,7 +98,7 @@ public sealed class DreamVerdictTests
 
     private int LitStars => _win.GetComponentsInChildren<Image>(includeInactive: true).Count(i => i.enabled);
 
-    private int Coins => _rig.Host.Preferences.GetInt(PreferenceKeys.PlayerCoins);
+    private int Coins => _rig!.Host.Preferences.GetInt(PreferenceKeys.PlayerCoins);
 
     [Theory]
     [InlineData(3, "Win! You have won 15 coins", 15, 4)]
@@ -109,7 +111,7 @@ public sealed class DreamVerdictTests
 
         _menus.CompareShoes();
 
-        Assert.Equal(new[] { line }, _rig.Host.LogLines);
+        Assert.Equal(new[] { line }, _rig!.Host.LogLines);
         Assert.Equal(7 + paid, Coins);
         Assert.Equal(7 + paid, CoinsScript.coins);
         Assert.Equal(stars, LitStars);
@@ -117,8 +119,8 @@ public sealed class DreamVerdictTests
         Assert.Equal(won, _win.activeSelf);
         Assert.Equal(!won, _lose.activeSelf);
         Assert.Equal(won ? paid.ToString() : "0", Label(won ? _win : _lose));
-        Assert.Equal(won ? 1 : 0, _rig.Played(SoundNames.WinSound));
-        Assert.Equal(won ? 0 : 1, _rig.Played(SoundNames.LoseSound));
+        Assert.Equal(won ? 1 : 0, _rig!.Played(SoundNames.WinSound));
+        Assert.Equal(won ? 0 : 1, _rig!.Played(SoundNames.LoseSound));
         Assert.Equal(1f, myadmanager._instance!.insertdelay);
     }
 
@@ -128,14 +130,14 @@ public sealed class DreamVerdictTests
         Open(matching: 3, tutorialDone: false);
 
         _menus.CompareShoes();
-        _rig.Host.Frames(3);
+        _rig!.Host.Frames(3);
 
-        Assert.Empty(_rig.Host.LogLines);
+        Assert.Empty(_rig!.Host.LogLines);
         Assert.Equal(7, Coins);
         Assert.False(_win.activeSelf);
         Assert.False(_lose.activeSelf);
         Assert.Equal(0, LitStars);
-        Assert.Equal(0, _rig.Played(SoundNames.WinSound));
+        Assert.Equal(0, _rig!.Played(SoundNames.WinSound));
         Assert.Equal(0f, myadmanager._instance!.insertdelay);
     }
 
@@ -147,7 +149,7 @@ public sealed class DreamVerdictTests
 
         _menus.CompareShoes();
 
-        Assert.Equal(new[] { "Nizovi selectedObjects i targetObjects moraju biti iste duzine!" }, _rig.Host.LogLines);
+        Assert.Equal(new[] { "Nizovi selectedObjects i targetObjects moraju biti iste duzine!" }, _rig!.Host.LogLines);
         Assert.Equal(7, Coins);
         Assert.False(_win.activeSelf);
     }

@@ -1,6 +1,7 @@
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Gameplay.Dream;
+using ShoeAtelier.Game.Gameplay.Tutorials;
 using ShoeAtelier.Game.Scenes.Gameplay.Panels;
 using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Core;
@@ -15,10 +16,12 @@ namespace ShoeAtelier.Game.Scenes.Gameplay;
 /// </summary>
 internal static class DreamModeBuilder
 {
-    /// <summary><see cref="TutorialSteps"/>: the buttons the dream tutorial leads through, in order, to the tutorial's own shoe and the verdict.</summary>
-    public readonly record struct Handles(GameObject[] TutorialSteps, GameObject HomePlayAgain);
-
-    public static Handles Build(MenuCanvas.Handles canvas, GameContent content)
+    /// <summary>
+    /// The mode's menus, bound; <paramref name="tutorial"/> (the hand both modes share) gets the
+    /// dream tutorial's steps, which lead press by press to the tutorial's own shoe and the verdict,
+    /// and the menu it ends on.
+    /// </summary>
+    public static void Build(MenuCanvas.Handles canvas, GameContent content, TutorialController tutorial)
     {
         var menus = canvas.Menus;
         var start = DreamStartMenuBuilder.Build(canvas.MenuHolder, content);
@@ -54,7 +57,9 @@ internal static class DreamModeBuilder
         foreach (var button in new[] { win.Home, lose.Home, end.Home })
             button.onClick.AddListener(() => menus.LoadScene(GameSceneNames.MainScene));
 
-        return new Handles(TutorialSteps(start, build), end.Panel);
+        tutorial.dreamButtons = TutorialSteps(start, build);
+        tutorial.homePlayAgain = end.Panel;
+        foreach (var step in tutorial.dreamButtons) step.GetComponent<Button>()!.onClick.AddListener(tutorial.buttonClickDream);
     }
 
     /// <summary>

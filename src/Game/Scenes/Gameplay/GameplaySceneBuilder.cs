@@ -19,8 +19,8 @@ public static class GameplaySceneBuilder
         var content = setup.Content;
         var canvas = MenuCanvas.Begin(scene, setup);
 
-        DesignModeBuilder.Build(scene, canvas, content);
-        DreamModeBuilder.Build(canvas, content);
+        var design = DesignModeBuilder.Build(scene, canvas, content);
+        DreamModeBuilder.Build(canvas, content, design.Tutorial);
 
         var back = UiKit.Box(canvas.Canvas, ButtonBack, GameplaySceneLayout.ButtonBack);
         UiKit.Button(back, content.Sprite(UiSprites.ButtonRound), () => canvas.Menus.LoadSceneWithTransition(GameSceneNames.MainScene));
