@@ -34,7 +34,7 @@ public sealed class DailyRewardsTests : IDisposable
         var store = _host.Preferences;
         if (savedText is not null) store.SetString(PreferenceKeys.VremeQuit, savedText);
         else if (leave is { } l) store.SetString(PreferenceKeys.VremeQuit, LocalDateText.Format(l, savedIn ?? _host.Clock.Culture));
-        if (streak > 0) store.SetInt(PreferenceKeys.LevelReward, streak);
+        if (streak != 0) store.SetInt(PreferenceKeys.LevelReward, streak);
         store.SetInt(PreferenceKeys.PlayerCoins, 40);
         _host.Clock.Now = now;
         _world.ToMainMenu();
@@ -92,6 +92,7 @@ public sealed class DailyRewardsTests : IDisposable
     [Theory]
     [InlineData(2, 13, true)]    // 13th to 15th: a gap inside the month, played on "DayOne"
     [InlineData(6, 14, false)]   // the day after day 6 is day 1 again
+    [InlineData(-7, 14, false)]  // a damaged streak counts as none
     public void A_gap_restarts_the_streak_and_after_day_six_it_goes_round(int streak, int leaveDay, bool gap)
     {
         Open(June15, new DateTime(2026, 6, leaveDay), streak);

@@ -57,6 +57,8 @@ public sealed class DailyRewards : Behaviour
         var today = engine.Clock.Now;
         (enterDay, enterMonth, enterYear) = DateParts(today);
         LevelReward = store.GetInt(PreferenceKeys.LevelReward);
+        // A damaged save could hold any number; the calendar knows days 0 to 6 only.
+        if (LevelReward is < 0 or > LastDay) LevelReward = 0;
         if (!store.HasKey(PreferenceKeys.VremeQuit))
         {
             LevelReward = 0;
