@@ -7,6 +7,7 @@ using ShoeAtelier.Desktop.Rendering;
 using ShoeAtelier.Desktop.Scripting;
 using ShoeAtelier.Desktop.Sound;
 using ShoeAtelier.Desktop.Windowing;
+using ShoeAtelier.Game.DevTools;
 using ShoeAtelier.Game.DevTools.Sampler;
 using ShoeAtelier.Game.Scenes;
 using ShoeAtelier.Platform.Core;
@@ -69,8 +70,9 @@ public sealed class DesktopApp
         var input = engine.Input;
         var frames = new FrameWatch(_log);
         engine.Scenes.sceneLoaded += scene => frames.SceneOpened(scene.name);
+        var fps = FpsCounterObject.Build(engine.Scenes.overlayScene, content.Font, _settings.Fps);
         if (_settings.Sampler) SamplerScene.Start(engine, content);
-        else GameScenes.Start(engine, new GameSetup(content, _settings.Market));
+        else GameScenes.Start(engine, new GameSetup(content, _settings.Market, textExportFolder: _settings.TextExportFolder), _settings.FirstScene);
         var script = _settings.Script is { } commands
             ? new ScriptRunner(commands, engine, _scriptLog!, file => WriteScreenshot(file, ui.DrawList, target))
             : null;
@@ -84,7 +86,7 @@ public sealed class DesktopApp
                 _log.Write(paused ? "desktop: paused (the window lost its focus or was minimised)" : "desktop: resumed");
                 engine.Pause(paused);
             }
-            var snapshot = RaylibInput.Read(window.Viewport, out bool toggleFullscreen);
+            var snapshot = RaylibInput.Read(window.Viewport, out bool toggleFullscreen, out bool toggleFps);
             if (toggleFullscreen) window.ToggleFullscreen();
             if (script != null)
             {
@@ -102,6 +104,7 @@ public sealed class DesktopApp
                     return ScriptRunner.FailedExitCode;
                 }
             }
+            if (toggleFps) fps.SetActive(!fps.activeSelf);
             input.Submit(snapshot);
             application.SetScreenSize(window.Width, window.Height);
             ui.SetWindowSize(window.Width, window.Height);

@@ -15,7 +15,7 @@ public class CommandLineTests
     public void Every_option_lands_in_its_setting()
     {
         var s = Parsed("--data-dir", "/tmp/saves 1", "--size=600x1000", "--fullscreen", "--seed", "-7", "--mute",
-            "--screenshot", "shot.png", "--frames", "30");
+            "--screenshot", "shot.png", "--frames", "30", "--ad-test", "--fps", "--export-texts", "/tmp/texts");
         Assert.Equal("/tmp/saves 1", s.DataDir);
         Assert.Equal((600, 1000), s.WindowSize);
         Assert.True(s.Fullscreen);
@@ -23,6 +23,7 @@ public class CommandLineTests
         Assert.True(s.Mute);
         Assert.Equal("shot.png", s.ScreenshotPath);
         Assert.Equal(30, s.Frames);
+        Assert.Equal(("AdTest", true, "/tmp/texts"), (s.FirstScene, s.Fps, s.TextExportFolder));
         Assert.False(s.ShowHelp);
     }
 
@@ -34,6 +35,7 @@ public class CommandLineTests
         Assert.Null(s.DataDir);
         Assert.Null(s.Frames);
         Assert.False(s.Mute);
+        Assert.Equal(("Splash", false, null), (s.FirstScene, s.Fps, s.TextExportFolder));
     }
 
     [Theory]

@@ -1,10 +1,11 @@
 using ShoeAtelier.Desktop.HostStandIn;
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Content;
-using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Game.Content.Fonts;
+using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Downloads;
 using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.Hosting;
 using ShoeAtelier.Platform.Input;
@@ -367,13 +368,25 @@ public sealed class HostStandInTests
         Assert.Equal("Play in moderation", s.Screen.Dialog.Body);
     }
 
-    [Fact]
-    public void Native_image_requests_are_answered_with_ad_data_and_no_addresses()
+    [Theory]
+    [InlineData(gnhw.EN, "Shop now")]
+    [InlineData(gnhw.CN, "立即购买")]
+    public void Native_image_requests_are_answered_with_shipped_pictures_and_the_markets_button_text(gnhw market, string button)
     {
-        using var s = new StandIn();
+        using var s = new StandIn(market: market);
         s.Call("showNativeImage_selfId", "0", "40;120;1000;400", "40;600;200;80;btn", 0);
 
-        Assert.Equal([$"onRetrurnBtnStr:{HostTexts.English.NativeAdReply}"], s.Answers());
+        var reply = Assert.Single(s.Answers());
+        Assert.StartsWith("onRetrurnBtnStr:", reply);
+        var entries = NativeAdReply.Parse(reply["onRetrurnBtnStr:".Length..]);
+        Assert.Equal(button, entries[NativeAdReply.ButtonTextKey]);
+        var folder = Path.Combine(AppContext.BaseDirectory, GameRun.StreamingAssetsFolder);
+        foreach (var key in new[] { NativeAdReply.ImageKey, NativeAdReply.LogoKey })
+        {
+            var path = StreamingAssetsPath.Resolve(folder, entries[key], out var refusal);
+            Assert.True(path is not null && File.Exists(path), $"{entries[key]}: {refusal ?? "missing"}");
+        }
+        Assert.True(File.Exists(Path.Combine(folder, StreamingAssetPictures.ButtonFace + ".png")), "the slot's button picture ships");
     }
 
     [Fact]

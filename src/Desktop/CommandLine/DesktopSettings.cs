@@ -1,6 +1,7 @@
 using ShoeAtelier.Desktop.HostStandIn;
-using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Desktop.Scripting;
+using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Game.Core;
 
 namespace ShoeAtelier.Desktop.CommandLine;
 
@@ -32,6 +33,15 @@ public sealed class DesktopSettings
 
     /// <summary>Open the widget sampler instead of the game's first scene.</summary>
     public bool Sampler { get; set; }
+
+    /// <summary>The scene the game opens with: the splash, or the ad test scene (--ad-test).</summary>
+    public string FirstScene { get; set; } = GameSceneNames.Splash;
+
+    /// <summary>Show the frame-rate label from the start (F3 toggles it at any time).</summary>
+    public bool Fps { get; set; }
+
+    /// <summary>Write every label text the translators meet to the export file in this folder.</summary>
+    public string? TextExportFolder { get; set; }
 
     /// <summary>The market the build is for; the game and the host stand-in both take it from here.</summary>
     public gnhw Market { get; set; } = gnhw.EN;

@@ -2,6 +2,7 @@ using System.Globalization;
 using ShoeAtelier.Desktop.HostStandIn;
 using ShoeAtelier.Desktop.Scripting;
 using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Game.Core;
 using ShoeAtelier.Platform.Logging;
 
 namespace ShoeAtelier.Desktop.CommandLine;
@@ -29,6 +30,11 @@ public static class OptionTable
             (s, v) => s.FrameDumpFolder = v.Length > 0 ? v : throw new CommandLineException("--dump-frame needs a folder name")),
         new("--sampler", null, "open the widget sampler (fonts, art, lists, a pop-up) instead of the game",
             (s, _) => s.Sampler = true),
+        new("--ad-test", null, "open the ad test scene, one button per ad call, instead of the splash",
+            (s, _) => s.FirstScene = GameSceneNames.AdTest),
+        new("--fps", null, "show the frame rate in the top-left corner (F3 toggles it)", (s, _) => s.Fps = true),
+        new("--export-texts", "DIR", "write every label text the game shows to DIR/languageconfig.txt as rows for the translation table",
+            (s, v) => s.TextExportFolder = v.Length > 0 ? v : throw new CommandLineException("--export-texts needs a folder name")),
         new("--market", "EN|CN|APP", "market the build is for: EN abroad (default), CN or APP domestic",
             (s, v) => s.Market = ParseMarket(v)),
         new("--script", "FILE|-", "play the commands of FILE (- reads standard input) into the game; the README lists them",

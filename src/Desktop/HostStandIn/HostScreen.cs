@@ -133,7 +133,7 @@ public sealed class HostScreen : Behaviour
 
     public void HideNativeIcon() => _icon.gameObject.SetActive(false);
 
-    /// <summary>The ad data a native slot draws itself.</summary>
+    /// <summary>The ad data a native slot draws itself, with pictures from the streaming-assets folder.</summary>
     public void AnswerNativeImage() => _host.Answer(HostProtocol.Callbacks.OnNativeReply, Texts.NativeAdReply);
 
     public void ShowToast(string text) => Toasts.Show(text);

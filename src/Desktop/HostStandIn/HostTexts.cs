@@ -1,5 +1,6 @@
 using System.Globalization;
 using ShoeAtelier.Game.Ads;
+using ShoeAtelier.Game.Content;
 
 namespace ShoeAtelier.Desktop.HostStandIn;
 
@@ -117,9 +118,13 @@ public sealed class HostTexts
 
     public string AgeTitle(int age) => Format(AgeTitleFormat, age);
 
-    /// <summary>The data a native slot draws itself; the pictures are left empty, as the stand-in fetches nothing.</summary>
+    /// <summary>
+    /// The data a native slot draws itself. Its picture and logo are paths in the streaming-assets
+    /// folder, which the game's downloader reads from disk: nothing is fetched from the network.
+    /// </summary>
     public string NativeAdReply =>
-        $"{Game.Ads.NativeAdReply.ButtonTextKey},{NativeButton};{Game.Ads.NativeAdReply.LogoKey},;{Game.Ads.NativeAdReply.ImageKey},;{Game.Ads.NativeAdReply.IconKey},;title,{NativeTitle}";
+        $"{Game.Ads.NativeAdReply.ButtonTextKey},{NativeButton};{Game.Ads.NativeAdReply.LogoKey},{StreamingAssetPictures.AdLogo}.png;" +
+        $"{Game.Ads.NativeAdReply.ImageKey},{StreamingAssetPictures.AdPicture}.png;{Game.Ads.NativeAdReply.IconKey},;title,{NativeTitle}";
 
     private static string Format(string format, object value) => string.Format(CultureInfo.InvariantCulture, format, value);
 

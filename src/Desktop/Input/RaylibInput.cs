@@ -11,14 +11,19 @@ namespace ShoeAtelier.Desktop.Input;
 /// </summary>
 public static class RaylibInput
 {
-    public static InputSnapshot Read(CanvasViewport viewport, out bool fullscreenToggled)
+    /// <summary>F3 shows or hides the frame-rate label.</summary>
+    public const KeyboardKey FpsKey = KeyboardKey.F3;
+
+    public static InputSnapshot Read(CanvasViewport viewport, out bool fullscreenToggled, out bool fpsToggled)
     {
         bool back = false;
         fullscreenToggled = false;
+        fpsToggled = false;
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             if (key is (int)KeyboardKey.Escape or (int)KeyboardKey.Backspace) back = true;
             else if (key == (int)KeyboardKey.F11) fullscreenToggled = true;
+            else if (key == (int)FpsKey) fpsToggled = !fpsToggled;
         }
         return new InputSnapshot
         {

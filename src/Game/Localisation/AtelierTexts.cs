@@ -45,7 +45,6 @@ public static class AtelierTexts
         { "1.0", "视频目前不可用，请稍后再试 ", "The video is not available now, please try again later " },
         // ad test scene
         { "1.0", "广告测试", "Ad test" },
-        { "1.0", "奖励", "Rewards" },
         { "1.0", "显示横幅", "Show banner" },
         { "1.0", "隐藏横幅", "Hide banner" },
         { "1.0", "插屏广告", "Interstitial" },
@@ -63,10 +62,7 @@ public static class AtelierTexts
         { "1.0", "隐私政策", "Privacy policy" },
         { "1.0", "退出游戏", "Quit game" },
         { "1.0", "游戏中心", "Game centre" },
-        { "1.0", "返回", "Back" },
-        // native ad slot and store extras
+        // native ad slot
         { "1.0", "广告", "Ad" },
-        { "1.0", "每日访问游戏中心", "Visit the game centre today" },
-        { "1.0", "前往", "Go" },
     };
 }

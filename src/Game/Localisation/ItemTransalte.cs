@@ -17,7 +17,7 @@ public sealed class ItemTransalte : Behaviour
     protected override void Start()
     {
         var manager = LanguageManager._instance;
-        if (manager is null) { LanguageManager.LogMissing(gameObject); return; }
+        if (manager is null) return;
         bool chinese = LanguageManager.getLanguageType() == LanguageConfig.ChineseColumn;
         if (chinese == manager.isChinese) return;
         if (GetComponent<Text>() is { } label)

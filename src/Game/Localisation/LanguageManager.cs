@@ -54,6 +54,7 @@ public sealed class LanguageManager : Behaviour
         DontDestroyOnLoad(gameObject);
         Log.Write("====Awake===000=");
         if (isChinese) changeType = 1;
+        if (printTextArrr && _instance == this) FileManager.addRootText(gameObject);
         ht = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         try
         {
@@ -83,15 +84,17 @@ public sealed class LanguageManager : Behaviour
     /// <summary><paramref name="str"/> in the display language, or <paramref name="str"/> itself when no row holds it.</summary>
     public static string getLanguageText(string str) => TranslationTable.Translate(str, changeType, getLanguageType());
 
-    /// <summary>What the translators call: the subtree through the manager, or one log line when the scene has none.</summary>
+    /// <summary>
+    /// What the translators call. A run without a language manager (the widget sampler, a test of
+    /// the ad layer alone) shows its texts as authored.
+    /// </summary>
     internal static void TranslateUnder(GameObject gopart)
     {
-        if (_instance is null) LogMissing(gopart);
-        else _instance.changeTextPart(gopart);
+        if (_instance is null) return;
+        // collected in the authoring language, before they are rewritten
+        if (_instance.printTextArrr) FileManager.partText(gopart);
+        _instance.changeTextPart(gopart);
     }
-
-    internal static void LogMissing(GameObject translated) =>
-        translated.engine.Log.Write($"No language manager in this run; \"{translated.GetPath()}\" keeps its authored texts");
 
     /// <summary>Translates everything under the object named "Canvas".</summary>
     public void changeText() => changeTextPart(Find("Canvas")!);

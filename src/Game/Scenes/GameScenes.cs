@@ -1,4 +1,5 @@
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Scenes.AdTestScene;
 using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Game.Scenes.Main;
 using ShoeAtelier.Game.Scenes.Splash;
@@ -17,13 +18,19 @@ public static class GameScenes
         scenes.Register(GameSceneNames.Splash, s => SplashSceneBuilder.Build(s, setup));
         scenes.Register(GameSceneNames.MainScene, s => MainSceneBuilder.Build(s, setup));
         scenes.Register(GameSceneNames.GameplayScene, s => GameplaySceneBuilder.Build(s, setup));
+        scenes.Register(GameSceneNames.AdTest, s => AdTestSceneBuilder.Build(s, setup));
     }
 
-    /// <summary>Registers the scenes and opens the first of them; each scene that opens says so in the log.</summary>
-    public static void Start(Engine engine, GameSetup setup)
+    /// <summary>
+    /// Registers the scenes and opens <paramref name="firstScene"/>: the splash, or the ad test scene,
+    /// the only two that carry the run's kept objects. Each scene that opens says so in the log.
+    /// </summary>
+    public static void Start(Engine engine, GameSetup setup, string firstScene = GameSceneNames.Splash)
     {
+        if (firstScene is not (GameSceneNames.Splash or GameSceneNames.AdTest))
+            throw new ArgumentException($"a run starts with the splash or the ad test scene, not \"{firstScene}\"", nameof(firstScene));
         Register(engine.Scenes, setup);
         engine.Scenes.sceneLoaded += scene => engine.Log.Write($"Scene {scene.name} opened");
-        engine.StartWith(engine.Scenes.NameOf(0));
+        engine.StartWith(firstScene);
     }
 }

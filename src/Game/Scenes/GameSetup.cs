@@ -10,10 +10,11 @@ namespace ShoeAtelier.Game.Scenes;
 /// </summary>
 public sealed class GameSetup
 {
-    public GameSetup(GameContent content, gnhw market = gnhw.EN, AdManagerSettings? ads = null)
+    public GameSetup(GameContent content, gnhw market = gnhw.EN, AdManagerSettings? ads = null, string? textExportFolder = null)
     {
         Content = content;
         Market = market;
+        TextExportFolder = textExportFolder;
         var settings = ads ?? new AdManagerSettings();
         Ads = settings with
         {
@@ -25,4 +26,7 @@ public sealed class GameSetup
     public GameContent Content { get; }
     public gnhw Market { get; }
     public AdManagerSettings Ads { get; }
+
+    /// <summary>Set: every label text the translators meet is written to the translator's export file in this folder.</summary>
+    public string? TextExportFolder { get; }
 }

@@ -136,13 +136,11 @@ public sealed class GameFlowTests
     [Theory]
     [InlineData(gnhw.CN, true)]
     [InlineData(gnhw.EN, false)]
-    public void The_run_s_market_reaches_the_ad_manager_and_the_labels_stay_as_authored(gnhw market, bool home)
+    public void The_run_s_market_reaches_the_ad_manager(gnhw market, bool home)
     {
         using var world = new GameWorld(market: market).ToMainMenu();
 
         Assert.Equal(market, ADManager._instance!.Locale_area);
         Assert.Equal(home, ADManager._instance.isGuoNei);
-        // Scenes are authored in English; translating them is the language manager's job, not the builders'.
-        Assert.Equal("Design", world.Engine.FindByPath(MainScenePaths.ButtonDesignTextPath)!.GetComponent<Text>()!.text);
     }
 }

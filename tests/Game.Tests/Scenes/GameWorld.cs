@@ -22,7 +22,8 @@ internal sealed class GameWorld : IDisposable
     {
         GameStatics.Reset();
         Host = new HeadlessHost(dataFolder: dataFolder);
-        Host.Host.SetAnswer("getGGtype", 1);
+        Host.Host.SetAnswer(HostProtocol.Queries.GetGGType, 1);
+        Host.Host.SetAnswer(HostProtocol.Queries.GetLanguageType, market == gnhw.EN ? 2 : 1);
         if (tutorialsDone && !Host.Preferences.HasKey(PreferenceKeys.DesignTutorialCompleted))
         {
             Host.Preferences.SetInt(PreferenceKeys.DesignTutorialCompleted, 1);

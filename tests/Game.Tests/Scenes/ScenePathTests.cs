@@ -6,7 +6,9 @@ using ShoeAtelier.Game.Gameplay.Dream;
 using ShoeAtelier.Game.Gameplay.Tutorials;
 using ShoeAtelier.Game.Gameplay.Wallet;
 using ShoeAtelier.Game.Gameplay.Rate;
+using ShoeAtelier.Game.Localisation;
 using ShoeAtelier.Game.Menus;
+using ShoeAtelier.Game.Scenes.AdTestScene;
 using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Game.Scenes.Main;
 using ShoeAtelier.Game.Scenes.Persistent;
@@ -50,6 +52,7 @@ public sealed class ScenePathTests
             [PersistentPaths.SoundManagerPath] = typeof(SoundManager),
             [PersistentPaths.AdManagerPath] = typeof(ADManager),
             [PersistentPaths.AdsManagerPath] = typeof(AdsManager),
+            [PersistentPaths.LanguageManagerPath] = typeof(LanguageManager),
         });
         Check(world.Engine, typeof(AdPaths), new()
         {
@@ -100,12 +103,46 @@ public sealed class ScenePathTests
             [MainScenePaths.DailyRewardsPath] = typeof(DailyRewards),
             [MainScenePaths.DayOnePath] = typeof(Animator),
             [MainScenePaths.ButtonPrivacyPath] = typeof(Button),
+            [MainScenePaths.NativeAdPath] = typeof(Native_Selfad),
+            [MainScenePaths.NativeAdPicturePath] = typeof(Image),
+            [MainScenePaths.NativeAdButtonPath] = typeof(Button),
         });
         for (int day = 1; day <= DailyRewards.LastDay; day++)
         {
             Assert.NotNull(world.Engine.FindByPath(MainScenePaths.DayCellPath(day))?.GetComponent<Animator>());
             Assert.NotNull(world.Engine.FindByPath(MainScenePaths.DayImagePath(day))?.GetComponent<Image>());
         }
+        Check(world.Engine, typeof(NativeAdPaths), new()
+        {
+            [NativeAdPaths.PicturePath] = typeof(Image),
+            [NativeAdPaths.LogoPath] = typeof(Image),
+            [NativeAdPaths.BadgePath] = typeof(Text),
+            [NativeAdPaths.ButtonPath] = typeof(Button),
+            [NativeAdPaths.ButtonTextPath] = typeof(Text),
+        }, path => MainScenePaths.NativeAdPath + "/" + path);
+    }
+
+    [Fact]
+    public void Every_path_of_the_ad_test_scene_resolves_with_its_component()
+    {
+        using var world = new GameWorld();
+        world.Engine.StartWith(GameSceneNames.AdTest);
+        world.Host.Frames(1);
+
+        Check(world.Engine, typeof(AdTestScenePaths), new()
+        {
+            [AdTestScenePaths.CanvasPath] = typeof(Canvas),
+            [AdTestScenePaths.PanelPath] = typeof(Demo),
+            [AdTestScenePaths.TitlePath] = typeof(Text),
+            [AdTestScenePaths.RewardsPath] = typeof(Text),
+            [AdTestScenePaths.MenuPath] = typeof(RectTransform),
+            [AdTestScenePaths.NativeImagePath] = typeof(Native_Selfad),
+            [AdTestScenePaths.NativeImagePicturePath] = typeof(Image),
+        });
+        foreach (var (operation, _) in AdTestSceneBuilder.Buttons)
+            Assert.NotNull(world.Engine.FindByPath(AdTestScenePaths.ButtonPath(operation))?.GetComponent<Button>());
+        Assert.NotNull(world.Engine.FindByPath(PersistentPaths.AdManagerPath)?.GetComponent<ADManager>());
+        Assert.NotNull(world.Engine.FindByPath(PersistentPaths.LanguageManagerPath)?.GetComponent<LanguageManager>());
     }
 
     [Fact]

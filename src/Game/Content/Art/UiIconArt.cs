@@ -14,7 +14,7 @@ internal static class UiIconArt
     private static readonly SKColor GoldLine = Darken(Gold, 0.35f);
 
     /// <summary>A high-heeled shoe in a 64-unit square.</summary>
-    private const string HeelGlyph =
+    internal const string HeelGlyph =
         "M6,46 C6,40 14,38 22,38 C32,38 40,22 50,14 L58,14 L58,20 L54,24 L52,56 L48,56 L46,30 C40,40 34,50 24,52 L8,52 C6,52 6,50 6,46 Z";
 
     public static IEnumerable<SpriteDrawing> Drawings(SKTypeface bold)

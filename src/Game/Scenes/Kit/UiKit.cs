@@ -2,6 +2,7 @@ using System.Numerics;
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Content.Art;
 using ShoeAtelier.Game.Content.Fonts;
+using ShoeAtelier.Game.Localisation;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.UI;
@@ -54,12 +55,16 @@ public static class UiKit
 
     // --- placing ------------------------------------------------------------------------------------
 
-    /// <summary>A root canvas covering the 540 × 960 screen.</summary>
+    /// <summary>
+    /// A root canvas covering the 540 × 960 screen. It carries a translator, so every label built
+    /// under it shows in the market's language from the first frame on, hidden pop-ups included.
+    /// </summary>
     public static GameObject Canvas(Scene scene, string name, int sortingOrder = 0)
     {
         var root = scene.CreateRoot(name);
         root.AddComponent<RectTransform>();
         root.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        root.AddComponent<TranslateObject>();
         return root;
     }
 

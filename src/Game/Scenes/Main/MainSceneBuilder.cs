@@ -13,7 +13,7 @@ using static ShoeAtelier.Game.Scenes.Main.MainScenePaths;
 
 namespace ShoeAtelier.Game.Scenes.Main;
 
-/// <summary>The main menu: the title, a shoe, the two mode buttons and the audio switch.</summary>
+/// <summary>The main menu: the title, a shoe, the two mode buttons, the audio switch and a native ad.</summary>
 public static class MainSceneBuilder
 {
     public static void Build(Scene scene, GameSetup setup)
@@ -28,6 +28,7 @@ public static class MainSceneBuilder
         AudioSwitch(canvas.Canvas, content);
         WalletBuilder.Build(canvas.Canvas, MainSceneLayout.Wallet, content, canvas.Menus);
         PrivacyButton(canvas.Canvas, content, canvas.Menus);
+        NativeAdSlotBuilder.Build(canvas.Canvas, NativeAd, MainSceneLayout.NativeAd, content, posid: "main", index: 0);
 
         var popUps = PopUpsBuilder.Build(canvas, content);
         popUps.DialogYes.onClick.AddListener(canvas.Menus.GoToDreamMode);

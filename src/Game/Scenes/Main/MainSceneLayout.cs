@@ -1,5 +1,7 @@
 using System.Numerics;
 using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Game.Scenes.Persistent;
+using ShoeAtelier.Game.Scenes.Shared;
 
 namespace ShoeAtelier.Game.Scenes.Main;
 
@@ -18,4 +20,6 @@ internal static partial class MainSceneLayout
 
     /// <summary>Small print under the mode buttons, clear of the banner strip.</summary>
     public static readonly Place ButtonPrivacy = new(UiKit.BottomCentre, new Vector2(0f, 124f), new Vector2(220f, 48f));
+    /// <summary>The native ad sits on the banner strip's top edge, below the mode buttons.</summary>
+    public static readonly Place NativeAd = new(UiKit.BottomCentre, new Vector2(0f, AdLayout.BannerSize.Y + 4f + NativeAdSlotBuilder.Size.Y / 2), NativeAdSlotBuilder.Size);
 }

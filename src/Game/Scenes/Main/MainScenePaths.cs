@@ -23,6 +23,9 @@ public static partial class MainScenePaths
     /// <summary>A small text button under the mode buttons that opens the privacy policy.</summary>
     public const string ButtonPrivacy = "ButtonPrivacy";
 
+    /// <summary>The self-drawn native ad at the foot of the menu.</summary>
+    public const string NativeAd = "NativeAd";
+
     public const string MenuMainPath = SharedScenePaths.MenusPath + "/" + MenuMain;
     public const string MenuMainHolderPath = MenuMainPath + "/" + UiKit.AnimationHolder;
     public const string TitlePath = MenuMainHolderPath + "/" + Title;
@@ -41,4 +44,7 @@ public static partial class MainScenePaths
 
     /// <summary>The button of star <paramref name="number"/> (1 for the first) of the rate pop-up; its lit picture is its child.</summary>
     public static string RateStarPath(int number) => $"{PopUpRatePath}/{PopUpPaths.StarsHolderInPopUp}/{PopUpPaths.StarBackground}{number}";
+    public const string NativeAdPath = SharedScenePaths.CanvasPath + "/" + NativeAd;
+    public const string NativeAdPicturePath = NativeAdPath + "/" + NativeAdPaths.PicturePath;
+    public const string NativeAdButtonPath = NativeAdPath + "/" + NativeAdPaths.ButtonPath;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Localisation;
 using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
@@ -20,6 +21,8 @@ public static class AdManagerObject
         root.SetActive(false);
         var canvas = root.CreateChild(CanvasAd);
         canvas.AddComponent<Canvas>().sortingOrder = AdLayout.CanvasSortingOrder;
+        // the start-up logo shows in the domestic market, in its Chinese wordmark
+        canvas.AddComponent<TranslateObject>();
         BuildLogo(canvas, settings);
         BuildTestPanel(canvas);
         var ads = root.AddComponent<ADManager>();

@@ -16,5 +16,6 @@ internal static class PersistentObjects
         SoundManagerObject.Build(scene, setup.Content.Sound);
         AdManagerObject.Build(scene, setup.Ads, setup.Market);
         scene.CreateRoot(PersistentPaths.AdsManager).AddComponent<AdsManager>().privacyPolicyLink = PrivacyPolicyLink;
+        LanguageManagerObject.Build(scene, setup);
     }
 }

@@ -3,7 +3,7 @@ namespace ShoeAtelier.Game.Scenes.Persistent;
 /// <summary>
 /// The objects kept across scene loads, built into the first scene: the global state holder, the
 /// sound manager with one child per sound (named after the manager's fields), the ad manager,
-/// whose own children are in <see cref="AdPaths"/>, and the unlock relay. Each is a root, so its name is its path.
+/// whose own children are in <see cref="AdPaths"/>, the unlock relay and the language manager. Each is a root, so its name is its path.
 /// </summary>
 public static class PersistentPaths
 {
@@ -16,7 +16,10 @@ public static class PersistentPaths
     /// <summary>The rewarded-video unlock relay, which names its object so itself.</summary>
     public const string AdsManager = Ads.AdsManager.ObjectName;
 
+    public const string LanguageManager = "LanguageManager";
+
     public const string GlobalVariablesPath = GlobalVariables;
+    public const string LanguageManagerPath = LanguageManager;
     public const string SoundManagerPath = SoundManager;
     public const string AdManagerPath = AdManager;
     public const string AdsManagerPath = AdsManager;
