@@ -38,6 +38,20 @@ public sealed class MarketDisplayTests
     }
 
     [Fact]
+    public void A_pop_up_written_when_shown_is_translated_as_it_appears()
+    {
+        var w = new GameWorld(market: gnhw.CN).ToMainMenu();
+        w.Host.Seconds(ADManagerLogoSeconds);
+        var menus = w.Engine.FindByPath(SharedScenePaths.CanvasPath)!.GetComponent<ShoeAtelier.Game.Menus.MenuManager>()!;
+
+        menus.ShowTutorialNotice();
+        w.Host.Frames(2);
+
+        Assert.Equal(("教程", "跟随指导完成教程"), (TextAt(w, PopUpPaths.MessageHeaderPath), TextAt(w, PopUpPaths.MessageTextPath)));
+        Assert.Equal("确定", TextAt(w, PopUpPaths.MessageOkPath + "/" + ShoeAtelier.Game.Scenes.Kit.UiKit.TextName));
+    }
+
+    [Fact]
     public void The_main_menus_native_slot_asks_for_an_ad_and_shows_the_hosts_answer()
     {
         var w = new GameWorld(market: gnhw.CN).ToMainMenu();
