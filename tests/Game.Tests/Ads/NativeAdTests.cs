@@ -61,7 +61,7 @@ public sealed class NativeAdTests
     [Fact]
     public void A_shown_slot_sends_its_picture_and_button_rectangles_in_window_pixels()
     {
-        var w = World();
+        using var w = World();
         var slot = Show(w, 0);
         w.Host.Frames(2);
 
@@ -77,7 +77,7 @@ public sealed class NativeAdTests
     [Fact]
     public void The_reply_fills_the_slot_and_the_downloaded_pictures_become_centred_sprites()
     {
-        var w = World();
+        using var w = World();
         var slot = Show(w, 0);
         w.Host.Frames(2);
         w.FromHost("onRetrurnBtnStr", Reply);
@@ -97,7 +97,7 @@ public sealed class NativeAdTests
     [Fact]
     public void Img_wins_over_icon_a_logo_loads_and_the_lighter_format_ending_is_dropped()
     {
-        var w = World();
+        using var w = World();
         var slot = Show(w, 0);
         w.Host.Frames(2);
         w.FromHost("onRetrurnBtnStr", "clickBnText,Get;logo,ads/logo.png;img,ads/shoe.png.short.webp;icon,ads/icon.png;");
@@ -113,7 +113,7 @@ public sealed class NativeAdTests
     [Fact]
     public void The_answer_goes_to_the_slot_that_asked_last_and_hides_the_other_slots_picture()
     {
-        var w = World(slots: 2);
+        using var w = World(slots: 2);
         var first = Show(w, 0);
         w.Host.Frames(2);
         w.FromHost("onRetrurnBtnStr", Reply);
@@ -133,7 +133,7 @@ public sealed class NativeAdTests
     [InlineData(1, "")]
     public void Without_an_ad_the_picture_stays_hidden(int adType, string? reply)
     {
-        var w = World(adType: adType);
+        using var w = World(adType: adType);
         var slot = Show(w, 0);
         w.Host.Frames(2);
         if (adType != 0) w.FromHost("onRetrurnBtnStr", reply);
@@ -145,7 +145,7 @@ public sealed class NativeAdTests
     [Fact]
     public void A_tap_on_the_button_reports_the_click_and_hides_the_picture()
     {
-        var w = World();
+        using var w = World();
         var slot = Show(w, 0);
         w.Host.Frames(2);
         w.FromHost("onRetrurnBtnStr", Reply);
@@ -159,7 +159,7 @@ public sealed class NativeAdTests
     [Fact]
     public void Shown_twice_within_the_delay_or_hidden_before_it_the_slot_asks_at_most_once()
     {
-        var w = World();
+        using var w = World();
         var slot = Show(w, 0);
         slot.gameObject.SetActive(false);
         slot.gameObject.SetActive(true);
@@ -176,7 +176,7 @@ public sealed class NativeAdTests
     [Fact]
     public void Flushing_measures_and_asks_again_at_once()
     {
-        var w = World(button: null);
+        using var w = World(button: null);
         var slot = Show(w, 0);
         w.Host.Frames(2);
         slot.flushAd();
@@ -188,7 +188,7 @@ public sealed class NativeAdTests
     [Fact]
     public void Screen_coordinates_are_the_centre_and_size_of_the_world_corners()
     {
-        var w = World();
+        using var w = World();
         var slot = Show(w, 0);
         var rect = slot.GetScreenCoordinates((RectTransform)slot.bg!.transform);
 

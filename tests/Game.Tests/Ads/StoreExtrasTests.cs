@@ -36,6 +36,7 @@ public sealed class StoreExtrasTests
     public void The_invitation_shows_on_every_day_but_that_of_the_last_visit(int today, int? visitedOn, bool shown)
     {
         var (w, invitation) = GameCentre(today, visitedOn);
+        using var disposing = w;
 
         Assert.Equal(shown, invitation.btn1!.activeSelf);
         Assert.Contains($"=======recourdday:{visitedOn ?? 0}", w.Host.LogLines);
@@ -45,6 +46,7 @@ public sealed class StoreExtrasTests
     public void A_visit_is_thanked_remembered_and_a_repeated_report_thanks_again()
     {
         var (w, invitation) = GameCentre(today: 5, visitedOn: null);
+        using var disposing = w;
         invitation.clickbtn();
         Assert.True(invitation.gamecenterLayer!.activeSelf);
 
@@ -67,7 +69,7 @@ public sealed class StoreExtrasTests
     [InlineData(gnhw.CN, true, true, false, true)]
     public void More_games_and_privacy_buttons_show_only_where_the_host_has_them(gnhw market, bool hasMore, bool isApplication, bool moreShown, bool privacyShown)
     {
-        var w = new AdWorld(market, configure: s => s with { hasMore = hasMore, isApplication = isApplication }, scene: s =>
+        using var w = new AdWorld(market, configure: s => s with { hasMore = hasMore, isApplication = isApplication }, scene: s =>
         {
             s.CreateRoot("More").AddComponent<MoreScript>();
             s.CreateRoot("Privacy").AddComponent<YszcScripte>();
@@ -122,6 +124,7 @@ public sealed class StoreExtrasTests
     public void Each_test_button_makes_its_ad_call(string operation, HostCall expected)
     {
         var (w, panel) = TestPanel();
+        using var disposing = w;
         w.Host.Seconds(1.5); // past the interval lock of the start's own requests
         w.Bridge.ClearCalls();
 
@@ -134,6 +137,7 @@ public sealed class StoreExtrasTests
     public void Ads_off_the_video_button_rewards_at_once_and_the_count_is_kept()
     {
         var (w, panel) = TestPanel(adType: 0);
+        using var disposing = w;
         w.Host.Preferences.SetInt(PreferenceKeys.GoodItem, 0);
         w.Host.Frames(1);
         Assert.Equal("0", panel.goodnum!.text);
@@ -152,6 +156,7 @@ public sealed class StoreExtrasTests
     public void The_panel_rotates_freely_blinks_its_menu_and_shows_its_native_slot()
     {
         var (w, panel) = TestPanel();
+        using var disposing = w;
         w.Host.Frames(1);
         Assert.Equal(ScreenOrientation.AutoRotation, w.Engine.Application.Orientation);
 

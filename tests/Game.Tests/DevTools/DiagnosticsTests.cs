@@ -10,7 +10,7 @@ public sealed class DiagnosticsTests
 {
     private static (HeadlessHost Host, Text Label) Counter()
     {
-        using var host = new HeadlessHost();
+        var host = new HeadlessHost();
         Text? label = null;
         host.Open("Fps", s =>
         {
@@ -26,6 +26,7 @@ public sealed class DiagnosticsTests
     public void A_steady_60_frames_a_second_shows_60_in_green_every_half_second()
     {
         var (host, label) = Counter();
+        using var disposing = host;
         host.Frames(29);
         Assert.Equal("", label.text);
 
@@ -42,6 +43,7 @@ public sealed class DiagnosticsTests
     public void With_the_game_time_stopped_the_counter_tells_the_real_rate()
     {
         var (host, label) = Counter();
+        using var disposing = host;
         host.Engine.Time.timeScale = 0;
         host.Step = 1f / 10f;
         host.Frames(6);

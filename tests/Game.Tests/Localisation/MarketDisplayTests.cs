@@ -24,7 +24,7 @@ public sealed class MarketDisplayTests
     [InlineData(gnhw.APP, "设计", "梦想", true)]
     public void The_menus_speak_the_markets_language_with_its_wordmark(gnhw market, string design, string dream, bool chinese)
     {
-        var w = new GameWorld(market: market).ToMainMenu();
+        using var w = new GameWorld(market: market).ToMainMenu();
 
         Assert.Equal((design, dream), (TextAt(w, MainScenePaths.ButtonDesignTextPath), TextAt(w, MainScenePaths.ButtonDreamTextPath)));
         var wordmark = w.Engine.FindByPath(MainScenePaths.TitlePath)!.GetComponent<Image>()!.sprite!;
@@ -40,7 +40,7 @@ public sealed class MarketDisplayTests
     [Fact]
     public void A_pop_up_written_when_shown_is_translated_as_it_appears()
     {
-        var w = new GameWorld(market: gnhw.CN).ToMainMenu();
+        using var w = new GameWorld(market: gnhw.CN).ToMainMenu();
         w.Host.Seconds(ADManagerLogoSeconds);
         var menus = w.Engine.FindByPath(SharedScenePaths.CanvasPath)!.GetComponent<ShoeAtelier.Game.Menus.MenuManager>()!;
 
@@ -54,7 +54,7 @@ public sealed class MarketDisplayTests
     [Fact]
     public void The_main_menus_native_slot_asks_for_an_ad_and_shows_the_hosts_answer()
     {
-        var w = new GameWorld(market: gnhw.CN).ToMainMenu();
+        using var w = new GameWorld(market: gnhw.CN).ToMainMenu();
         var call = Assert.Single(w.Host.Host.Calls, c => c.Method == HostProtocol.Methods.ShowNativeImageId);
         Assert.Equal("main", call.Args[0]);
         Assert.EndsWith(";" + StreamingAssetPictures.ButtonFace, (string)call.Args[2]!);
@@ -71,7 +71,7 @@ public sealed class MarketDisplayTests
     public void The_ad_test_scene_drives_its_calls_from_its_buttons()
     {
         // abroad the interval lock is 1 s, so every interstitial button gets through in turn
-        var w = new GameWorld(market: gnhw.EN);
+        using var w = new GameWorld(market: gnhw.EN);
         w.Engine.StartWith(GameSceneNames.AdTest);
         w.Host.Seconds(4.5); // the menu's blink is over
         Assert.Equal("Show banner", TextAt(w, AdTestScenePaths.ButtonPath(nameof(Demo.showBanner)) + "/Text"));
