@@ -18,8 +18,8 @@ internal static partial class MainSceneLayout
     /// <summary>The wallet in the corner the audio switch leaves free.</summary>
     public static readonly Place Wallet = new(UiKit.TopLeft, new Vector2(UiKit.Margin + 75f, UiKit.CornerButtonOffset(UiKit.TopLeft).Y), new Vector2(150f, 64f));
 
-    /// <summary>Small print under the mode buttons, clear of the banner strip.</summary>
-    public static readonly Place ButtonPrivacy = new(UiKit.BottomCentre, new Vector2(0f, 124f), new Vector2(220f, 48f));
+    /// <summary>Small print in the top row, between the wallet and the audio switch; the foot of the menu holds the native ad.</summary>
+    public static readonly Place ButtonPrivacy = new(UiKit.TopCentre, new Vector2(0f, UiKit.CornerButtonOffset(UiKit.TopLeft).Y), new Vector2(220f, 48f));
     /// <summary>The native ad sits on the banner strip's top edge, below the mode buttons.</summary>
     public static readonly Place NativeAd = new(UiKit.BottomCentre, new Vector2(0f, AdLayout.BannerSize.Y + 4f + NativeAdSlotBuilder.Size.Y / 2), NativeAdSlotBuilder.Size);
 }
