@@ -3,7 +3,8 @@ namespace ShoeAtelier.Game.Localisation;
 /// <summary>
 /// The game's own labels, in the row form of <see cref="LanguageConfig"/> (version tag, Chinese,
 /// English) and looked up after its 155 rows, as if they followed them: a text that the shared
-/// table already holds is answered there. Treat the rows as read-only; only the lookup reads them. New labels get their row here (see the export of
+/// table already holds is answered there. Treat the rows as read-only; only the lookup reads them.
+/// New labels get their row here (see the export of
 /// <see cref="FileManager"/> for a quick way to collect them).
 /// </summary>
 public static class AtelierTexts

@@ -1,5 +1,4 @@
 using ShoeAtelier.Game.Content;
-using ShoeAtelier.Game.Localisation;
 using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Platform.Core;
@@ -63,12 +62,12 @@ internal static class PopUpsBuilder
         return (popUp, card);
     }
 
-    /// <summary>The title on its ribbon at the top of the card; the menu manager writes it, and it is translated each time the pop-up shows.</summary>
+    /// <summary>The title on its ribbon at the top of the card; the menu manager writes it.</summary>
     public static Text Header(GameObject body, GameContent content, string text = "")
     {
         var ribbon = UiKit.Box(body, HeaderHolder, PopUpLayout.Header);
         UiKit.Picture(ribbon, content.Sprite(UiSprites.HeaderRibbon));
-        return Translated(UiKit.Label(UiKit.Fill(ribbon, TextHeader), text, content.BoldFont, PopUpLayout.HeaderTextSize, Color.White));
+        return UiKit.Label(UiKit.Fill(ribbon, TextHeader), text, content.BoldFont, PopUpLayout.HeaderTextSize, Color.White);
     }
 
     /// <summary>The round close button in the card's corner.</summary>
@@ -86,14 +85,7 @@ internal static class PopUpsBuilder
     /// <summary>The card's middle, "ContentHolder".</summary>
     public static GameObject Content(GameObject body) => UiKit.Box(body, ContentHolder, PopUpLayout.Content);
 
-    /// <summary>A wrapping text across the middle of the card; the menu manager writes it, and it is translated each time the pop-up shows.</summary>
+    /// <summary>A wrapping text across the middle of the card; the menu manager writes it.</summary>
     public static Text BodyText(GameObject background, string name, GameContent content, string text = "") =>
-        Translated(UiKit.Label(UiKit.Fill(background, name), text, content.Font, UiKit.BodySize, LookColours.Ink));
-
-    // The manager writes these texts just before it shows the pop-up, after the canvas's own pass.
-    private static Text Translated(Text label)
-    {
-        label.gameObject.AddComponent<TranslateObject_enable>();
-        return label;
-    }
+        UiKit.Label(UiKit.Fill(background, name), text, content.Font, UiKit.BodySize, LookColours.Ink);
 }
