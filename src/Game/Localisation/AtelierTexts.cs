@@ -24,18 +24,6 @@ public static class AtelierTexts
         { "1.0", "第六天", "Day 6" },
         { "1.0", "重新开始", "New start" },
         { "1.0", "领取", "Collect" },
-        // design mode
-        { "1.0", "鞋跟", "Heels" },
-        { "1.0", "鞋面", "Tops" },
-        { "1.0", "装饰", "Decorations" },
-        { "1.0", "袜子", "Socks" },
-        { "1.0", "鞋面颜色", "Colour of the top" },
-        { "1.0", "鞋跟颜色", "Colour of the heel" },
-        { "1.0", "装饰颜色", "Colour of the decoration" },
-        { "1.0", "多漂亮的鞋子！", "What a beautiful shoe!" },
-        { "1.0", "保存图片", "Save picture" },
-        { "1.0", "继续设计", "Keep designing" },
-        { "1.0", "主菜单", "Main menu" },
         // dream mode
         { "1.0", "记住这双鞋，然后把它做出来！", "Remember this shoe, then build it!" },
         { "1.0", "开始制作", "Build it" },
