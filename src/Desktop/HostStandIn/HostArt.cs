@@ -38,6 +38,6 @@ public sealed class HostArt
     }
 
     /// <summary>A button of the host's on <paramref name="go"/>: the card tinted <paramref name="fill"/>, its label ink on white and white otherwise.</summary>
-    public Button Button(GameObject go, string text, Color fill, Action onClick, int fontSize = UiKit.ButtonTextSize) =>
-        UiKit.TextButton(go, ButtonFrame, onClick, text, Font, fontSize, fill == Color.White ? LookColours.Ink : Color.White, fill);
+    public Button Button(GameObject go, string text, Color fill, Action onClick) =>
+        UiKit.TextButton(go, ButtonFrame, onClick, text, Font, textColor: fill == Color.White ? LookColours.Ink : Color.White, color: fill);
 }

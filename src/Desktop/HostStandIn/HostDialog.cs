@@ -34,14 +34,14 @@ internal sealed class HostDialog : Behaviour
         var dialog = layer.AddComponent<HostDialog>();
         var top = fullPage ? new Vector2(24, -120) : new Vector2(24, -96);
         dialog._title = UiKit.Label(UiKit.Stretch(card, "Title", UiKit.TopLeft, Vector2.One, top, new Vector2(-24, -24)),
-            "", art.Font, fullPage ? 40 : 34, fullPage ? LookColours.Plum : LookColours.Ink);
+            "", art.Font, fullPage ? UiKit.TitleSize : UiKit.PopUpHeaderSize, fullPage ? LookColours.Plum : LookColours.Ink);
         dialog._body = UiKit.Label(UiKit.Stretch(card, "Body", Vector2.Zero, Vector2.One, new Vector2(32, 128), new Vector2(-32, top.Y - 16)),
             "", art.Font, UiKit.BodySize, LookColours.Ink, fullPage ? TextAnchor.UpperLeft : TextAnchor.MiddleCenter);
         var buttonsY = fullPage ? 48 : 32;
         dialog._primary = art.Button(UiKit.Stretch(card, "Primary", UiKit.BottomCentre, UiKit.BottomRight, new Vector2(8, buttonsY), new Vector2(-24, buttonsY + 80)),
-            "", LookColours.Raspberry, dialog.PressPrimary, fontSize: 24);
+            "", LookColours.Raspberry, dialog.PressPrimary);
         dialog._secondary = art.Button(UiKit.Stretch(card, "Secondary", UiKit.BottomLeft, UiKit.BottomCentre, new Vector2(24, buttonsY), new Vector2(-8, buttonsY + 80)),
-            "", Platform.Graphics.Color.White, dialog.PressSecondary, fontSize: 24);
+            "", Platform.Graphics.Color.White, dialog.PressSecondary);
         dialog._primaryLabel = dialog._primary.GetComponentInChildren<Text>(includeInactive: true)!;
         dialog._secondaryLabel = dialog._secondary.GetComponentInChildren<Text>(includeInactive: true)!;
         return dialog;

@@ -39,7 +39,7 @@ internal sealed class InterstitialAd : Behaviour
         UiKit.Picture(card, art.PanelFrame, HostArt.Panel, raycastTarget: true);
         var ad = layer.AddComponent<InterstitialAd>();
         ad._title = UiKit.Label(UiKit.Stretch(card, "Title", UiKit.TopLeft, Vector2.One, new Vector2(24, -96), new Vector2(-CloseInset - MaxCloseSize - 8, -24)),
-            "", art.Font, 28, LookColours.Ink, TextAnchor.MiddleLeft);
+            "", art.Font, UiKit.ButtonTextSize, LookColours.Ink, TextAnchor.MiddleLeft);
         ad._shoe = AdShoe.Build(UiKit.Stretch(card, "Picture", Vector2.Zero, Vector2.One, new Vector2(40, 150), new Vector2(-40, -120)), art);
         UiKit.Label(UiKit.Stretch(card, "Pitch", Vector2.Zero, UiKit.BottomRight, new Vector2(24, 40), new Vector2(-24, 140)),
             texts.InterstitialPitch, art.Font, UiKit.BodySize, LookColours.Plum);

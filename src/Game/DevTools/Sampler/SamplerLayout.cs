@@ -15,7 +15,7 @@ public static class SamplerLayout
     public const float ListHeight = 112;
     public const float CellSize = 104;
     public const float CellSpacing = 8;
-    public static readonly Place Samples = new(UiKit.BottomCentre, new Vector2(0, 272), new Vector2(492, 72));
+    public static readonly Place Samples = new(UiKit.BottomCentre, new Vector2(0, 272), new Vector2(492, 80));
     public static readonly Place TapButton = new(UiKit.BottomCentre, new Vector2(-126, 168), new Vector2(240, 80));
     public static readonly Place PopUpButton = new(UiKit.BottomCentre, new Vector2(126, 168), new Vector2(240, 80));
     public static readonly Place Footer = new(UiKit.BottomCentre, new Vector2(0, 60), new Vector2(492, 40));

@@ -54,7 +54,7 @@ public static class SamplerScene
         for (int row = 0; row < Lists.Length; row++) BuildList(canvas, content, row, font);
 
         UiKit.Label(UiKit.Box(canvas, "Samples", Samples),
-            "没有足够的硬币!! Not enough coins!!\n<b>粗体 Bold</b>  <i>斜体 Italic</i>  <color=" + LookColours.RaspberryHex + ">彩色 Colour</color>  <size=28>大 Big</size>",
+            "没有足够的硬币!! Not enough coins!!\n<b>粗体 Bold</b>  <i>斜体 Italic</i>  <color=" + LookColours.RaspberryHex + ">彩色 Colour</color>  <size=" + UiKit.ButtonTextSize + ">大 Big</size>",
             font, UiKit.BodySize, LookColours.Ink);
 
         var tap = UiKit.TextButton(UiKit.Box(canvas, SamplerPaths.TapButton, TapButton), content.Sprite(UiSprites.ButtonPrimary), controller.Tap, "点我 Tap", bold);
@@ -97,7 +97,7 @@ public static class SamplerScene
         UiKit.Picture(UiKit.Fill(popUp, "Veil"), null, Color.Black.WithAlpha(0.45f), raycastTarget: true);
         var frame = UiKit.Box(popUp, SamplerPaths.PopUpFrame, PopUpFrame);
         UiKit.Picture(frame, content.Sprite(UiSprites.PopupFrame));
-        UiKit.Label(UiKit.Box(frame, "Header", PopUpHeader), "没有足够的硬币!!", bold, 34, LookColours.Raspberry);
+        UiKit.Label(UiKit.Box(frame, "Header", PopUpHeader), "没有足够的硬币!!", bold, UiKit.PopUpHeaderSize, LookColours.Raspberry);
         var body = UiKit.Label(UiKit.Box(frame, "Body", PopUpBody),
             "Not enough coins!! 再玩一局梦想模式来赢取硬币, or unlock the item with a short video.", font, UiKit.BodySize, LookColours.Ink);
         body.horizontalOverflow = HorizontalWrapMode.Wrap;

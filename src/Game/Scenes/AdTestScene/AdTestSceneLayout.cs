@@ -8,11 +8,11 @@ namespace ShoeAtelier.Game.Scenes.AdTestScene;
 /// <summary>Where the ad test panel's pieces sit: a title, the reward counter, two columns of buttons and the native slot.</summary>
 internal static class AdTestSceneLayout
 {
-    public static readonly Place Title = new(UiKit.TopCentre, new Vector2(0f, -UiKit.Margin - 24f), new Vector2(492f, 48f));
-    public static readonly Place Rewards = new(UiKit.TopCentre, new Vector2(0f, -UiKit.Margin - 72f), new Vector2(492f, 32f));
+    public static readonly Place Title = new(UiKit.TopCentre, new Vector2(0f, -UiKit.Margin - 36f), new Vector2(492f, 72f));
+    public static readonly Place Rewards = new(UiKit.TopCentre, new Vector2(0f, -UiKit.Margin - 92f), new Vector2(492f, 40f));
 
     /// <summary>The grid of test buttons, below the counter.</summary>
-    public static readonly Place Menu = new(UiKit.TopCentre, new Vector2(0f, -UiKit.Margin - 96f - MenuHeight / 2), new Vector2(492f, MenuHeight));
+    public static readonly Place Menu = new(UiKit.TopCentre, new Vector2(0f, -UiKit.Margin - 120f - MenuHeight / 2), new Vector2(492f, MenuHeight));
 
     public const int Columns = 2;
     public static readonly Vector2 ButtonSize = new(240f, 48f);

@@ -37,8 +37,8 @@ internal static partial class GameplaySceneLayout
     public static readonly Place WinHeader = new(UiKit.TopCentre, new Vector2(0f, -64f), new Vector2(300f, 96f));
     public static readonly Place ResultTitle = new(UiKit.TopCentre, new Vector2(0f, -136f), new Vector2(420f, 56f));
     public static readonly Place InfoBG = new(UiKit.TopCentre, new Vector2(0f, -236f), new Vector2(404f, 128f));
-    public static readonly Place YourScore = new(UiKit.TopCentre, new Vector2(0f, -40f), new Vector2(240f, 64f));
-    public static readonly Place ScoreText = new(UiKit.Centre, new Vector2(28f, 0f), new Vector2(160f, 64f));
+    public static readonly Place YourScore = new(UiKit.TopCentre, new Vector2(0f, -40f), new Vector2(240f, 72f));
+    public static readonly Place ScoreText = new(UiKit.Centre, new Vector2(28f, 0f), new Vector2(160f, 72f));
     public static readonly Place ScoreCoin = new(UiKit.MiddleLeft, new Vector2(36f, 0f), new Vector2(48f, 48f));
     public static readonly Place BalanceRow = new(UiKit.BottomCentre, new Vector2(0f, 30f), new Vector2(360f, 40f));
     public static readonly Place BalanceCaption = new(UiKit.MiddleLeft, new Vector2(93f, 0f), new Vector2(186f, 40f));

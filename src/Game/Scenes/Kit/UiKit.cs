@@ -28,11 +28,18 @@ public static class UiKit
     /// <summary>The box the game's logo is shown in, on the splash and over the main menu.</summary>
     public static readonly Vector2 LogoBoxSize = new(440f, 150f);
 
-    public const int TitleSize = 48;
-    /// <summary>The look's button text, 28 em units, in our sizes (see <see cref="GameFonts.LinePerEm"/>).</summary>
-    public const int ButtonTextSize = (int)(28 * GameFonts.LinePerEm + 0.5f);
-    public const int BodySize = 22;
-    public const int SmallSize = 18;
+    // The look's type sizes, by role. The look gives them in em units; a label's size counts its
+    // whole line, the font's ascent to descent (see GameFonts.LinePerEm), so each is converted
+    // here, once, and no scene types a size of its own.
+    public static readonly int TitleSize = LineSize(48);
+    public static readonly int PopUpHeaderSize = LineSize(34);
+    public static readonly int ButtonTextSize = LineSize(28);
+    public static readonly int BodySize = LineSize(22);
+    public static readonly int SmallSize = LineSize(18);
+
+    /// <summary>A type size of the look, in em units, as the line height our labels are sized by.</summary>
+    private static int LineSize(float em) => (int)MathF.Round(em * GameFonts.LinePerEm);
+
     public const float Margin = 24f;
 
     /// <summary>The child of a panel that its animator moves and fades.</summary>
@@ -139,12 +146,12 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>A button with a label "Text" across its face.</summary>
+    /// <summary>A button with a label "Text" across its face, at the button text size unless told otherwise.</summary>
     public static Button TextButton(GameObject go, Sprite? face, Action? onClick, string text, FontHandle? font,
-        int size = ButtonTextSize, Color? textColor = null, Color? color = null)
+        int? size = null, Color? textColor = null, Color? color = null)
     {
         var button = Button(go, face, onClick, color);
-        Label(Fill(go, TextName), text, font, size, textColor ?? Color.White);
+        Label(Fill(go, TextName), text, font, size ?? ButtonTextSize, textColor ?? Color.White);
         return button;
     }
 

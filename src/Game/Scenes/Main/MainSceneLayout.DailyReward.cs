@@ -15,8 +15,8 @@ internal static partial class MainSceneLayout
     public static readonly Place DayAmount = new(UiKit.BottomCentre, new Vector2(0f, 22f), new Vector2(112f, 32f));
     public static readonly Place DayStar = new(UiKit.Centre, new Vector2(0f, -12f), new Vector2(64f, 64f));
     public static readonly Place DayOneBadge = new(UiKit.TopCentre, new Vector2(0f, 4f), new Vector2(112f, 32f));
-    public static readonly Place CoinsHolder = new(UiKit.BottomCentre, new Vector2(0f, 168f), new Vector2(240f, 64f));
+    public static readonly Place CoinsHolder = new(UiKit.BottomCentre, new Vector2(0f, 168f), new Vector2(240f, 72f));
     public static readonly Place CoinsHolderCoin = new(UiKit.MiddleLeft, new Vector2(32f, 0f), new Vector2(48f, 48f));
-    public static readonly Place CoinsHolderText = new(UiKit.Centre, new Vector2(24f, 0f), new Vector2(160f, 64f));
+    public static readonly Place CoinsHolderText = new(UiKit.Centre, new Vector2(24f, 0f), new Vector2(160f, 72f));
     public static readonly Place Collect = new(UiKit.BottomCentre, new Vector2(0f, 72f), UiKit.PrimaryButtonSize);
 }

@@ -26,7 +26,7 @@ internal static class NativeAdSlotBuilder
     public static readonly Vector2 Size = new(492f, 88f);
 
     public static readonly Vector2 LogoSize = new(56f, 56f);
-    public static readonly Vector2 BadgeSize = new(44f, 24f);
+    public static readonly Vector2 BadgeSize = new(48f, 32f);
     public static readonly Vector2 ButtonSize = new(168f, 52f);
 
     public static Native_Selfad Build(GameObject parent, string name, Place place, GameContent content, string posid, int index)

@@ -10,8 +10,6 @@ internal static class PopUpLayout
     public static readonly Vector2 VeilOverhang = new(120f, 120f);
 
     public const float VeilAlpha = 0.45f;
-    public const int HeaderTextSize = 34;
-
     public static readonly Place Body = new(UiKit.Centre, new Vector2(0f, 24f), new Vector2(464f, 448f));
     public static readonly Place RateBody = new(UiKit.Centre, new Vector2(0f, 24f), new Vector2(464f, 480f));
     public static readonly Place Header = new(UiKit.TopCentre, new Vector2(0f, -64f), new Vector2(392f, 80f));

@@ -67,7 +67,7 @@ internal static class PopUpsBuilder
     {
         var ribbon = UiKit.Box(body, HeaderHolder, PopUpLayout.Header);
         UiKit.Picture(ribbon, content.Sprite(UiSprites.HeaderRibbon));
-        return UiKit.Label(UiKit.Fill(ribbon, TextHeader), text, content.BoldFont, PopUpLayout.HeaderTextSize, Color.White);
+        return UiKit.Label(UiKit.Fill(ribbon, TextHeader), text, content.BoldFont, UiKit.PopUpHeaderSize, Color.White);
     }
 
     /// <summary>The round close button in the card's corner.</summary>

@@ -28,7 +28,7 @@ internal static class DesignFinishedBuilder
         panel.AddMenuAnimator(UiKit.AnimationHolder);
         var holder = UiKit.Box(animated, Card, Layout.ListPanel);
         UiKit.Picture(holder, content.Sprite(UiSprites.Panel));
-        UiKit.Label(UiKit.Box(holder, FinishedTitle, Layout.FinishedTitle), Cheer, content.BoldFont, 34, LookColours.Raspberry);
+        UiKit.Label(UiKit.Box(holder, FinishedTitle, Layout.FinishedTitle), Cheer, content.BoldFont, UiKit.PopUpHeaderSize, LookColours.Raspberry);
         var save = Choice(holder, ButtonSavePicture, Layout.ButtonSavePicture, SavePicture, UiSprites.ButtonPrimary, content);
         var again = Choice(holder, ButtonKeepDesigning, Layout.ButtonKeepDesigning, KeepDesigning, UiSprites.ButtonSecondary, content);
         var home = Choice(holder, ButtonHome, Layout.ButtonHome, Home, UiSprites.ButtonSecondary, content);

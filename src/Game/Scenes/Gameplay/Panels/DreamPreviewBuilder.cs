@@ -27,7 +27,7 @@ internal static class DreamPreviewBuilder
         UiKit.Picture(card, content.Sprite(UiSprites.PopupFrame), raycastTarget: true);
         var header = UiKit.Box(card, Title, GameplaySceneLayout.PreviewHeader);
         UiKit.Picture(header, content.Sprite(UiSprites.HeaderRibbon));
-        UiKit.Label(UiKit.Fill(header, UiKit.TextName), DreamTexts.DreamShoe, content.BoldFont, UiKit.ButtonTextSize, Color.White);
+        UiKit.Label(UiKit.Fill(header, UiKit.TextName), DreamTexts.DreamShoe, content.BoldFont, UiKit.PopUpHeaderSize, Color.White);
 
         var figure = ShoeFigure.Build(card, DreamShoe, UiKit.TopCentre, GameplaySceneLayout.PreviewShoeOffset,
             GameplaySceneTables.DreamShoeKinds, _ => null, ShoeFigure.LookColour);

@@ -36,7 +36,7 @@ internal static class DreamResultBuilder
         if (win) Stars(stand, content);
         else EmptyStars(stand, content);
         UiKit.Label(UiKit.Box(stand, Title, GameplaySceneLayout.ResultTitle), win ? DreamTexts.Win : DreamTexts.Lose,
-            content.BoldFont, UiKit.TitleSize - 8, LookColours.Ink);
+            content.BoldFont, UiKit.PopUpHeaderSize, LookColours.Ink);
 
         var info = UiKit.Box(stand, InfoBG, GameplaySceneLayout.InfoBG);
         UiKit.Picture(info, content.Sprite(UiSprites.Panel), LookColours.Lilac);
@@ -67,9 +67,9 @@ internal static class DreamResultBuilder
     public static (Button PlayAgain, Button Home) PlayAgainAndHome(GameObject card, GameContent content) =>
     (
         UiKit.TextButton(UiKit.Box(card, ButtonPlayAgain, GameplaySceneLayout.ResultPlayAgain),
-            content.Sprite(UiSprites.ButtonPrimary), onClick: null, DreamTexts.PlayAgain, content.BoldFont, UiKit.BodySize + 2),
+            content.Sprite(UiSprites.ButtonPrimary), onClick: null, DreamTexts.PlayAgain, content.BoldFont),
         UiKit.TextButton(UiKit.Box(card, ButtonHome, GameplaySceneLayout.ResultHome),
-            content.Sprite(UiSprites.ButtonSecondary), onClick: null, DreamTexts.Home, content.BoldFont, UiKit.BodySize + 2)
+            content.Sprite(UiSprites.ButtonSecondary), onClick: null, DreamTexts.Home, content.BoldFont)
     );
 
     /// <summary>Star 1, then the two holders the verdict lights: an empty star (child 0) under the star (1) and its shine (2).</summary>

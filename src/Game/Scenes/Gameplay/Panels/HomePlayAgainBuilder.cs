@@ -14,7 +14,7 @@ internal static class HomePlayAgainBuilder
     public static Handles Build(GameObject menuHolder, GameContent content)
     {
         var (panel, card) = DreamResultBuilder.VeiledCard(menuHolder, HomePlayAgain, Card, GameplaySceneLayout.HomePlayAgainCard, content);
-        UiKit.Label(UiKit.Box(card, Title, GameplaySceneLayout.HomePlayAgainTitle), DreamTexts.WellDone, content.BoldFont, UiKit.TitleSize - 8, LookColours.Ink);
+        UiKit.Label(UiKit.Box(card, Title, GameplaySceneLayout.HomePlayAgainTitle), DreamTexts.WellDone, content.BoldFont, UiKit.PopUpHeaderSize, LookColours.Ink);
         var (playAgain, home) = DreamResultBuilder.PlayAgainAndHome(card, content);
         panel.SetActive(false);
         return new Handles(panel, playAgain, home);

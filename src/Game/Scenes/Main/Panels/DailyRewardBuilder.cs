@@ -82,7 +82,7 @@ internal static class DailyRewardBuilder
         if (day != 1) return;
         var badge = UiKit.Box(cell, DayOne, MainSceneLayout.DayOneBadge);
         UiKit.Picture(badge, content.Sprite(UiSprites.ButtonPrimary));
-        UiKit.Label(UiKit.Fill(badge, UiKit.TextName), DailyRewardTexts.NewStart, content.BoldFont, UiKit.SmallSize - 4, Color.White);
+        UiKit.Label(UiKit.Fill(badge, UiKit.TextName), DailyRewardTexts.NewStart, content.BoldFont, UiKit.SmallSize, Color.White);
         badge.transform.localScale = Vector3.Zero;
         badge.AddComponent<Animator>().controller = DayOneMotion();
     }
