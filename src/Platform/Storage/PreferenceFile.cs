@@ -53,15 +53,38 @@ internal static class PreferenceFile
             return KeepInMemory(path, $"could not be read ({LogText.Clause(e.Message)})", log);
         }
         if (content == null) return SetAside(path, $"it is larger than {MaxBytes >> 20} MiB", log, clock);
+        List<string> unreadableKeys;
         try
         {
-            values = PreferenceFileFormat.Parse(content);
-            return Outcome.Loaded;
+            values = PreferenceFileFormat.Parse(content, out unreadableKeys);
         }
         catch (InvalidDataException damage)
         {
             return SetAside(path, damage.Message, log, clock);
         }
+        if (unreadableKeys.Count > 0) KeepCopyOfSpoiltValues(path, content, unreadableKeys, log, clock);
+        return Outcome.Loaded;
+    }
+
+    /// <summary>
+    /// The file is read but for a few values of the wrong kind; the next save leaves those keys out,
+    /// so the file as it was is copied aside first, where the values can still be found by hand.
+    /// </summary>
+    private static void KeepCopyOfSpoiltValues(string path, byte[] content, List<string> keys, Log log, ILocalClock clock)
+    {
+        var names = string.Join(", ", keys.Select(LogText.Quote));
+        var problem = $"hold values that are neither a 32-bit integer nor a string ({names}); read the other values";
+        var aside = FreeDamagedName(path, clock.Now);
+        try
+        {
+            File.WriteAllBytes(aside, content);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Preferences at {LogText.QuoteIfNeeded(path)} {problem}, and could not keep a copy of the file ({LogText.Clause(e.Message)}).");
+            return;
+        }
+        log.Write($"Preferences at {LogText.QuoteIfNeeded(path)} {problem}, and kept a copy of the file at {LogText.QuoteIfNeeded(aside)}.");
     }
 
     /// <summary>The whole file, or null when it holds more than <paramref name="limit"/> bytes.</summary>

@@ -6,8 +6,10 @@ namespace ShoeAtelier.Platform.Storage;
 
 /// <summary>
 /// The preferences file: one JSON object of key to 32-bit integer or string, nothing else. Reading is
-/// strict, because a file this store did not write whole (cut short, edited badly, another
-/// program's) must be set aside rather than half trusted.
+/// strict about the shape, because a file this store did not write whole (cut short, another
+/// program's) must be set aside rather than half trusted. A single value of another kind (a hand
+/// edit such as 1.5, true or a number past the 32-bit range) spoils only its own key: the other
+/// keys are the player's progress and are kept.
 /// </summary>
 internal sealed class PreferenceFileFormat
 {
@@ -39,28 +41,39 @@ internal sealed class PreferenceFileFormat
         return _buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>The values in <paramref name="content"/>; throws <see cref="InvalidDataException"/> saying what is wrong.</summary>
-    public static Dictionary<string, PreferenceValue> Parse(ReadOnlySpan<byte> content)
+    /// <summary>
+    /// The values in <paramref name="content"/>, and the keys whose values were neither a 32-bit
+    /// integer nor a string and so were left out; throws <see cref="InvalidDataException"/> saying
+    /// what is wrong when the file as a whole cannot be trusted.
+    /// </summary>
+    public static Dictionary<string, PreferenceValue> Parse(ReadOnlySpan<byte> content, out List<string> unreadableKeys)
     {
         if (content.StartsWith("\uFEFF"u8)) content = content[3..];
         var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        unreadableKeys = new List<string>();
+        if (content.Trim(" \t\r\n"u8).IsEmpty) throw new InvalidDataException("the file is empty");
         try
         {
             var reader = new Utf8JsonReader(content, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
-                throw new InvalidDataException(content.IsEmpty ? "the file is empty" : "the file is not a JSON object");
+                throw new InvalidDataException("the file is not a JSON object");
             // the reader itself throws on a file cut short, so the loop ends only at the closing brace
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
                 var key = reader.GetString()!;
                 reader.Read();
-                var value = reader.TokenType switch
+                PreferenceValue? value = reader.TokenType switch
                 {
                     JsonTokenType.String => PreferenceValue.Of(reader.GetString()!),
                     JsonTokenType.Number when reader.TryGetInt32(out var number) => PreferenceValue.Of(number),
-                    _ => throw new InvalidDataException($"the value of {Logging.LogText.Quote(key)} is neither a 32-bit integer nor a string"),
+                    _ => null,
                 };
-                if (!values.TryAdd(key, value)) throw new InvalidDataException($"the key {Logging.LogText.Quote(key)} appears twice");
+                // a nested object or array is read past whole, so the next token is the next key
+                if (value is null) reader.Skip();
+                if (values.ContainsKey(key) || unreadableKeys.Contains(key))
+                    throw new InvalidDataException($"the key {Logging.LogText.Quote(key)} appears twice");
+                if (value is { } readable) values.Add(key, readable);
+                else unreadableKeys.Add(key);
             }
             if (reader.Read()) throw new InvalidDataException("there is more after the object");
         }

@@ -159,20 +159,15 @@ public sealed class PreferenceStoreTests : IDisposable
 
     public static TheoryData<string, string> DamagedContents() => new()
     {
-        { "", "empty" },
-        { "   ", "not valid JSON" },
+        { "", "(the file is empty)" },
+        { " \n ", "(the file is empty)" },
         { "{\"PlayerCoins\": 30, \"LockedItems\": \"!a#b", "not valid JSON" },
         { "{\"PlayerCoins\": 30", "not valid JSON" },
         { "garbage ☠", "not valid JSON" },
         { "[1, 2, 3]", "not a JSON object" },
         { "\"just text\"", "not a JSON object" },
-        { "{\"PlayerCoins\": 1.5}", "\"PlayerCoins\" is neither" },
-        { "{\"PlayerCoins\": 2147483648}", "neither a 32-bit integer" },
-        { "{\"AudioOn\": true}", "neither" },
-        { "{\"AudioOn\": null}", "neither" },
-        { "{\"AudioOn\": {\"on\": 1}}", "neither" },
-        { "{\"AudioOn\": [1]}", "neither" },
         { "{\"a\": 1, \"a\": 2}", "appears twice" },
+        { "{\"a\": true, \"a\": 2}", "appears twice" },
         { "{\"a\": 1} {\"b\": 2}", "not valid JSON" },
         { "{\"a\": 1, // note\n}", "not valid JSON" },
     };
@@ -202,6 +197,47 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(5, store.GetInt("PlayerCoins"));
         Assert.Equal(content, File.ReadAllText(aside));
         store.Dispose();
+    }
+
+    public static TheoryData<string, string> SpoiltValues() => new()
+    {
+        { "1.5", "1.5" },
+        { "2147483648", "2147483648" },
+        { "-99999999999", "-99999999999" },
+        { "true", "true" },
+        { "null", "null" },
+        { "{\"on\": [1, {\"x\": 2}]}", "{\"on\": [1, {\"x\": 2}]}" },
+        { "[1, 2]", "[1, 2]" },
+    };
+
+    /// <summary>One value spoilt by a hand edit must not cost the player the coins, unlocks and tutorials beside it.</summary>
+    [Theory]
+    [MemberData(nameof(SpoiltValues))]
+    public void AValueOfAnotherKindIsLeftOutAndTheOtherValuesAreKept(string spoilt, string written)
+    {
+        var path = folder.File("preferences.json");
+        var content = $"{{\"PlayerCoins\": {spoilt}, \"LockedItems\": \"!a#b!c\", \"DesignTutorialCompleted\": 1}}";
+        File.WriteAllText(path, content);
+        var clock = new SettableClock(new DateTime(2026, 12, 23, 19, 5, 9));
+
+        var store = new PreferenceStore(folder.Path, log, clock);
+
+        Assert.False(store.HasKey("PlayerCoins"));
+        Assert.Equal("!a#b!c", store.GetString("LockedItems"));
+        Assert.Equal(1, store.GetInt("DesignTutorialCompleted"));
+        var aside = folder.File("preferences.damaged-20261223-190509.json");
+        Assert.Equal($"Preferences at {path} hold values that are neither a 32-bit integer nor a string (\"PlayerCoins\"); " +
+            $"read the other values, and kept a copy of the file at {aside}.", Assert.Single(captured.Lines));
+        Assert.Contains(written, File.ReadAllText(aside));
+
+        store.SetInt("PlayerCoins", 5);
+        store.Save();
+        store = Reopen(store);
+        Assert.Equal(5, store.GetInt("PlayerCoins"));
+        Assert.Equal("!a#b!c", store.GetString("LockedItems"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        store.Dispose();
+        Assert.Single(captured.Lines);
     }
 
     public static TheoryData<string, string> NotAFileTheStoreWrote() => new()
