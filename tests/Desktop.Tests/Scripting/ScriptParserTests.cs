@@ -82,4 +82,22 @@ public class ScriptParserTests
         Assert.StartsWith($"--script {file}: cannot read it: ", missing);
         Assert.Equal([new QuitCommand(1, "quit")], ScriptFile.Load("-", () => new StringReader("quit\n")));
     }
+
+    /// <summary>A wrong name must be one line of refusal: reading /dev/zero whole ended the game out of memory.</summary>
+    [Fact]
+    public void A_folder_a_device_without_end_or_a_huge_input_is_refused_in_one_line()
+    {
+        var folder = Directory.CreateTempSubdirectory("script-folder-").FullName;
+        try
+        {
+            Assert.Equal($"--script {folder}: it is a folder, not a script file", CommandLineParser.Parse(["--script", folder], OptionTable.All).Error);
+        }
+        finally { Directory.Delete(folder); }
+
+        Assert.Equal("--script /dev/zero: it holds more than 1 MiB of text, far more than a script", CommandLineParser.Parse(["--script", "/dev/zero"], OptionTable.All).Error);
+        var huge = Assert.Throws<CommandLineException>(() => ScriptFile.Load("-", () => new StringReader(string.Concat(Enumerable.Repeat("wait 0.1\n", 200_000)))));
+        Assert.Equal("--script -: it holds more than 1 MiB of text, far more than a script", huge.Message);
+        var justUnder = string.Concat(Enumerable.Repeat("wait 0.1\n", ScriptFile.MaxCharacters / 9));
+        Assert.Equal(ScriptFile.MaxCharacters / 9, ScriptFile.Load("-", () => new StringReader(justUnder)).Count);
+    }
 }
