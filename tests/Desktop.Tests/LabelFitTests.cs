@@ -2,6 +2,7 @@ using ShoeAtelier.Desktop.HostStandIn;
 using ShoeAtelier.Desktop.Rendering;
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Content;
+using ShoeAtelier.Game.Content.Art;
 using ShoeAtelier.Game.Content.Fonts;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.DevTools.Sampler;
@@ -23,12 +24,16 @@ namespace ShoeAtelier.Desktop.Tests;
 
 /// <summary>
 /// Every label of every screen, measured with the shipped font as the window draws it, in both
-/// languages: its lines fit its rectangle, and a button's caption stays on the lines it was written on.
+/// languages: its lines fit its rectangle, and a button's caption stays on the lines it was written on
+/// and clear of the button's ends.
 /// Labels the game writes while it runs are tried with the longest texts they are given.
 /// </summary>
 [Collection("Game statics")]
 public sealed class LabelFitTests
 {
+    /// <summary>The most of its button's width a caption across the face may take.</summary>
+    private const float CaptionShare = 0.85f;
+
     private static readonly Lazy<GameContent> Content = new(GameContent.Build);
 
     /// <summary>What the game writes into labels that start empty or at "0", by the label's object path.</summary>
@@ -150,7 +155,13 @@ public sealed class LabelFitTests
         var rect = label.rectTransform.rect;
         int written = label.visibleText.Split('\n').Length;
         bool onButton = label.GetComponentInParent<Button>(includeInactive: true) is not null;
-        if (layout.Width > rect.Width + 0.5f || layout.Height > rect.Height + 0.5f || onButton && layout.Lines.Count > written)
+        // a caption across its button's face that reaches the rounded ends reads as squeezed in;
+        // the kit's pill pictures keep a clear margin for their shadow
+        bool caption = label.transform.parent?.GetComponent<Button>() is not null;
+        var face = label.transform.parent?.GetComponent<Image>()?.sprite?.Name;
+        float faceWidth = face is UiSprites.ButtonPrimary or UiSprites.ButtonSecondary ? rect.Width - UiChromeArt.ButtonShadowMargin.X : rect.Width;
+        bool squeezed = caption && layout.Width > faceWidth * CaptionShare;
+        if (layout.Width > rect.Width + 0.5f || layout.Height > rect.Height + 0.5f || onButton && layout.Lines.Count > written || squeezed)
             misfits.Add($"{Path(label.gameObject)} \"{label.visibleText.Replace("\n", "\\n")}\" at {label.fontSize}: " +
                 $"{layout.Width:0} x {layout.Height:0} in {rect.Width:0} x {rect.Height:0}, {layout.Lines.Count} lines");
         label.text = before;

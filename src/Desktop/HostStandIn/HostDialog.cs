@@ -41,7 +41,7 @@ internal sealed class HostDialog : Behaviour
         dialog._primary = art.Button(UiKit.Stretch(card, "Primary", UiKit.BottomCentre, UiKit.BottomRight, new Vector2(8, buttonsY), new Vector2(-24, buttonsY + 80)),
             "", LookColours.Raspberry, dialog.PressPrimary);
         dialog._secondary = art.Button(UiKit.Stretch(card, "Secondary", UiKit.BottomLeft, UiKit.BottomCentre, new Vector2(24, buttonsY), new Vector2(-8, buttonsY + 80)),
-            "", Platform.Graphics.Color.White, dialog.PressSecondary);
+            "", LookColours.Plum, dialog.PressSecondary);
         dialog._primaryLabel = dialog._primary.GetComponentInChildren<Text>(includeInactive: true)!;
         dialog._secondaryLabel = dialog._secondary.GetComponentInChildren<Text>(includeInactive: true)!;
         return dialog;

@@ -96,7 +96,7 @@ public sealed class HostScreen : Behaviour
         _icon.pivot = UiKit.TopLeft;
         _art.Button(icon, "", Platform.Graphics.Color.White, () => ShowToast(Texts.OpeningAdvertiser));
         _iconShoe = AdShoe.Build(UiKit.Stretch(icon, "Picture", Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -6)), _art);
-        UiKit.Label(UiKit.Box(icon, "AdBadge", Vector2.One, new Vector2(-26, -20), new Vector2(40, 28)), Texts.AdBadge, _art.Font, UiKit.SmallSize, LookColours.Raspberry);
+        UiKit.Label(UiKit.Box(icon, "AdBadge", UiKit.BottomCentre, new Vector2(0, -16), new Vector2(48, 28)), Texts.AdBadge, _art.Font, UiKit.SmallSize, LookColours.Raspberry);
         icon.SetActive(false);
     }
 

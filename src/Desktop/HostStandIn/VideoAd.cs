@@ -42,7 +42,7 @@ internal sealed class VideoAd : Behaviour
         video._shoe = AdShoe.Build(UiKit.Stretch(layer, "Frame", new Vector2(0, 0.25f), new Vector2(1, 0.8f), new Vector2(40, 0), new Vector2(-40, 0)), art);
         video._caption = UiKit.Label(UiKit.Stretch(layer, "Caption", UiKit.TopLeft, Vector2.One, new Vector2(24, -120), new Vector2(-120, -40)),
             "", art.Font, UiKit.ButtonTextSize, LookColours.Gold, TextAnchor.MiddleLeft);
-        var bar = UiKit.Stretch(layer, "Progress", new Vector2(0, 0.18f), new Vector2(1, 0.18f), new Vector2(40, -6), new Vector2(-40, 6));
+        var bar = UiKit.Stretch(layer, "Progress", new Vector2(0, 0.21f), new Vector2(1, 0.21f), new Vector2(40, -6), new Vector2(-40, 6));
         UiKit.Picture(bar, null, LookColours.Plum);
         video._progress = UiKit.Picture(UiKit.Fill(bar, "Fill"), null, LookColours.Raspberry);
         video._progress.fillAmount = 0;

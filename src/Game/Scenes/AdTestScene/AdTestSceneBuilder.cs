@@ -60,7 +60,7 @@ public static class AdTestSceneBuilder
         {
             var (operation, label) = Buttons[i];
             var go = UiKit.Box(menu, operation, UiKit.TopLeft, AdTestSceneLayout.ButtonOffset(i), AdTestSceneLayout.ButtonSize);
-            UiKit.TextButton(go, content.Sprite(UiSprites.ButtonSecondary), Binding(demo, operation), label, content.BoldFont, UiKit.BodySize);
+            UiKit.TextButton(go, content.Sprite(UiSprites.ButtonSecondary), Binding(demo, operation), label, content.BoldFont, UiKit.SmallSize);
         }
         demo.menu = menu;
 

@@ -15,10 +15,10 @@ internal static class AdTestSceneLayout
     public static readonly Place Menu = new(UiKit.TopCentre, new Vector2(0f, -UiKit.Margin - 120f - MenuHeight / 2), new Vector2(492f, MenuHeight));
 
     public const int Columns = 2;
-    public static readonly Vector2 ButtonSize = new(240f, 48f);
+    public static readonly Vector2 ButtonSize = new(240f, 56f);
     public static readonly Vector2 ButtonSpacing = new(12f, 8f);
     public const int Rows = 9;
-    private const float MenuHeight = Rows * 48f + (Rows - 1) * 8f;
+    private const float MenuHeight = Rows * 56f + (Rows - 1) * 8f;
 
     /// <summary>The native slot, above the banner strip at the bottom.</summary>
     public static readonly Place NativeImage = new(UiKit.BottomCentre, new Vector2(0f, AdLayout.BannerSize.Y + 16f + NativeAdSlotBuilder.Size.Y / 2), NativeAdSlotBuilder.Size);

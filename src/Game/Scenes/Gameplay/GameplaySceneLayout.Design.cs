@@ -1,5 +1,6 @@
 using System.Numerics;
 using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Game.Scenes.Shared;
 
 namespace ShoeAtelier.Game.Scenes.Gameplay;
 
@@ -50,7 +51,7 @@ internal static partial class GameplaySceneLayout
     public static readonly Place ButtonKeepDesigning = new(UiKit.Centre, new Vector2(0f, -40f), UiKit.PrimaryButtonSize);
     public static readonly Place ButtonHome = new(UiKit.Centre, new Vector2(0f, -132f), UiKit.PrimaryButtonSize);
 
-    public static readonly Place Wallet = new(UiKit.TopRight, new Vector2(-UiKit.Margin - 75f, UiKit.CornerButtonOffset(UiKit.TopRight).Y), new Vector2(150f, 64f));
+    public static readonly Place Wallet = new(UiKit.TopRight, new Vector2(-UiKit.Margin - WalletBuilder.Size.X / 2, UiKit.CornerButtonOffset(UiKit.TopRight).Y), WalletBuilder.Size);
 
     /// <summary>The hand's fingertip is its pivot; the picture bobs this far while it waits.</summary>
     public static readonly Vector2 HandSize = new(96f, 112f);

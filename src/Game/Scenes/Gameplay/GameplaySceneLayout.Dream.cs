@@ -1,5 +1,7 @@
 using System.Numerics;
 using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Game.Scenes.Shared;
+using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Game.Scenes.Gameplay;
 
@@ -13,14 +15,16 @@ internal static partial class GameplaySceneLayout
     public static readonly Place ButtonBuild = new(UiKit.TopCentre, new Vector2(0f, -672f), UiKit.PrimaryButtonSize);
 
     /// <summary>The preview card, over the upper half of the dream menus: it covers the player's shoe when peeking.</summary>
-    public static readonly Place PreviewCard = new(UiKit.TopCentre, new Vector2(0f, -318f), new Vector2(468f, 404f));
+    public static readonly Place PreviewCard = new(UiKit.TopCentre, new Vector2(0f, -334f), new Vector2(468f, 404f));
     public static readonly Place PreviewHeader = new(UiKit.TopCentre, new Vector2(0f, -8f), new Vector2(320f, 72f));
     public static readonly Vector2 PreviewShoeOffset = new(0f, -218f);
-    public static readonly Place PreviewBack = new(UiKit.TopCentre, new Vector2(-186f, -164f), new Vector2(72f, 72f));
+    public static readonly Place PreviewBack = new(UiKit.TopCentre, new Vector2(-186f, -180f), new Vector2(72f, 72f));
     public static readonly Vector2 SmallIconSize = new(40f, 40f);
 
-    /// <summary>Between the back button and the wallet.</summary>
-    public static readonly Place ButtonPeek = new(UiKit.TopCentre, new Vector2(0f, UiKit.CornerButtonOffset(UiKit.TopLeft).Y), new Vector2(176f, 64f));
+    /// <summary>Centred between the back button and the wallet.</summary>
+    public static readonly Place ButtonPeek = new(UiKit.TopLeft,
+        new Vector2((UiKit.Margin + UiKit.IconButtonSize.X + Canvas.ReferenceSize.X - UiKit.Margin - WalletBuilder.Size.X) / 2, UiKit.CornerButtonOffset(UiKit.TopLeft).Y),
+        new Vector2(176f, 64f));
 
     /// <summary>The centre of the first part carousel; the others follow one pitch lower each.</summary>
     public static readonly Vector2 FirstCarouselOffset = new(24f, -470f);
@@ -44,8 +48,8 @@ internal static partial class GameplaySceneLayout
     public static readonly Place BalanceCaption = new(UiKit.MiddleLeft, new Vector2(93f, 0f), new Vector2(186f, 40f));
     public static readonly Place BalanceCoin = new(UiKit.Centre, new Vector2(30f, 0f), new Vector2(32f, 32f));
     public static readonly Place BalanceAmount = new(UiKit.MiddleRight, new Vector2(-62f, 0f), new Vector2(120f, 40f));
-    public static readonly Place ResultPlayAgain = new(UiKit.BottomCentre, new Vector2(-112f, 64f), new Vector2(208f, 72f));
-    public static readonly Place ResultHome = new(UiKit.BottomCentre, new Vector2(112f, 64f), new Vector2(208f, 72f));
+    public static readonly Place ResultPlayAgain = new(UiKit.BottomCentre, new Vector2(-106f, 64f), new Vector2(196f, 72f));
+    public static readonly Place ResultHome = new(UiKit.BottomCentre, new Vector2(106f, 64f), new Vector2(196f, 72f));
     public static readonly Vector2 ButtonIconSize = new(36f, 36f);
 
     public static readonly Place HomePlayAgainCard = new(UiKit.Centre, new Vector2(0f, -150f), new Vector2(468f, 240f));

@@ -16,7 +16,7 @@ internal static partial class MainSceneLayout
     public static readonly Vector2 AudioIconSize = new(56f, 56f);
 
     /// <summary>The wallet in the corner the audio switch leaves free.</summary>
-    public static readonly Place Wallet = new(UiKit.TopLeft, new Vector2(UiKit.Margin + 75f, UiKit.CornerButtonOffset(UiKit.TopLeft).Y), new Vector2(150f, 64f));
+    public static readonly Place Wallet = new(UiKit.TopLeft, new Vector2(UiKit.Margin + WalletBuilder.Size.X / 2, UiKit.CornerButtonOffset(UiKit.TopLeft).Y), WalletBuilder.Size);
 
     /// <summary>Small print in the top row, between the wallet and the audio switch; the foot of the menu holds the native ad.</summary>
     public static readonly Place ButtonPrivacy = new(UiKit.TopCentre, new Vector2(0f, UiKit.CornerButtonOffset(UiKit.TopLeft).Y), new Vector2(220f, 48f));

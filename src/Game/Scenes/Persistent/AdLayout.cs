@@ -24,5 +24,5 @@ public static class AdLayout
     public static readonly Vector2 NativeImageSize = new(500, 200);
     public static readonly Vector2 InterstitialSize = new(460, 700);
     public static readonly Vector2 FullScreenSize = new(540, 960);
-    public static readonly Vector2 DialogSize = new(460, 420);
+    public static readonly Vector2 DialogSize = new(492, 420);
 }

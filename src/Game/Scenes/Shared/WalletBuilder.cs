@@ -15,10 +15,12 @@ namespace ShoeAtelier.Game.Scenes.Shared;
 /// </summary>
 internal static class WalletBuilder
 {
+    /// <summary>Room for a five-digit balance at the button text size beside the coin.</summary>
+    public static readonly Vector2 Size = new(160f, 64f);
     public static readonly Vector2 CoinSize = new(44f, 44f);
-    public static readonly Vector2 BalanceSize = new(86f, 44f);
+    public static readonly Vector2 BalanceSize = new(96f, 44f);
     public const float CoinInset = 30f;
-    public const float BalanceInset = -50f;
+    public const float BalanceInset = -54f;
 
     /// <summary>A tap on the wallet asks whether to go and win coins in the dream mode.</summary>
     public static Button Build(GameObject parent, Place place, GameContent content, MenuManager menus)
