@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace ShoeAtelier.Desktop.Tests.EndToEnd;
 
@@ -63,9 +64,18 @@ sealed class XvfbDisplay : IDisposable
 
     public IDictionary<string, string> Environment => new Dictionary<string, string> { ["DISPLAY"] = Display };
 
+    /// <summary>
+    /// Asks the server to end, so that it removes its lock file and socket under /tmp; a killed
+    /// server leaves both behind. Killed only when it does not end within five seconds.
+    /// </summary>
     public void Dispose()
     {
-        try { if (!server.HasExited) server.Kill(); server.WaitForExit(5000); }
+        try
+        {
+            if (!server.HasExited) ToolRunner.Run("kill", ["-TERM", server.Id.ToString(CultureInfo.InvariantCulture)]);
+            if (!server.WaitForExit(5000)) server.Kill();
+            server.WaitForExit(5000);
+        }
         catch (InvalidOperationException) { }
         server.Dispose();
     }

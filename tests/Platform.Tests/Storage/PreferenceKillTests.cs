@@ -50,6 +50,8 @@ public sealed class PreferenceKillTests : IDisposable
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PreferenceSaveLoop.dll"));
         start.ArgumentList.Add(folder.Path);
+        // a killed runtime leaves its diagnostics socket and debugger pipes behind in the temporary folder
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         using var child = Process.Start(start)!;
         var errors = child.StandardError.ReadToEndAsync();
         var reported = 0;
