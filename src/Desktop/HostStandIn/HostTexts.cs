@@ -61,7 +61,7 @@ public sealed class HostTexts
         GameCentreBody = "欢迎来到游戏中心！\n\n你的访问已记录：回到游戏即可领取谢礼。",
         GameCentreButton = "返回游戏",
         PrivacyTitle = "隐私政策",
-        PrivacyBody = "ShoeAtelier 只在这台电脑上保存你的设计、金币和设置。\n\n" +
+        PrivacyBody = "高跟鞋工坊只在这台电脑上保存你的设计、金币和设置。\n\n" +
             "它不收集任何个人信息，也不通过网络发送任何内容。本版本的广告由游戏自己绘制。",
         MoreGamesTitle = "更多游戏",
         MoreGamesBody = "鞋履精品店\n高跟鞋工作室\n袜子抽屉\n\n工作室的新游戏会出现在这里。",
@@ -69,7 +69,7 @@ public sealed class HostTexts
         AgeTitleFormat = "适合 {0} 岁以上",
         AgeDefaultBody = "玩了一小时后，请休息一下。",
         Ok = "确定",
-        QuitTitle = "退出 ShoeAtelier？",
+        QuitTitle = "退出高跟鞋工坊？",
         QuitBody = "你的设计和金币都已保存。",
         Quit = "退出",
         KeepPlaying = "继续玩",

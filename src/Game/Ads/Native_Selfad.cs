@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
+using ShoeAtelier.Platform.Logging;
 using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Game.Ads;
@@ -80,11 +81,23 @@ public sealed class Native_Selfad : Behaviour
         ADManager._instance!.showNativeImageId(Reply, posid, adstr, btnstr, adIndex);
     }
 
+    /// <summary>
+    /// Fills the slot from the host's answer. An answer that names no picture (neither "img" nor
+    /// "icon") has no ad to show: it is passed over with a log line, and the slot and the others stay as they are.
+    /// </summary>
     private void Reply(string? reply)
     {
         if (string.IsNullOrEmpty(reply) || !isActiveAndEnabled) return;
-        bg?.gameObject.SetActive(true);
         var entries = NativeAdReply.Parse(reply);
+        string prefix, address;
+        if (entries.TryGetValue(NativeAdReply.ImageKey, out var img) && img.Length > 0) (prefix, address) = ("img：", img);
+        else if (entries.TryGetValue(NativeAdReply.IconKey, out var icon) && icon.Length > 0) (prefix, address) = ("icon:", icon);
+        else
+        {
+            Log.Write($"Native_Selfad: the host's answer for {LogText.Quote(posid)} names no picture; no ad is shown");
+            return;
+        }
+        bg?.gameObject.SetActive(true);
         HideOtherSlots();
         if (adtext is not null && entries.TryGetValue(NativeAdReply.ButtonTextKey, out var buttonText)) adtext.text = buttonText;
         if (entries.TryGetValue(NativeAdReply.LogoKey, out var logoAddress) && logoAddress.Length > 0)
@@ -92,10 +105,6 @@ public sealed class Native_Selfad : Behaviour
             Log.Write(logoAddress);
             if (logo is not null) StartCoroutine(LoadPicture(logoAddress, logo, logged: true));
         }
-        string prefix, address;
-        if (entries.TryGetValue(NativeAdReply.ImageKey, out var img) && img.Length > 0) (prefix, address) = ("img：", img);
-        else if (entries.TryGetValue(NativeAdReply.IconKey, out var icon) && icon.Length > 0) (prefix, address) = ("icon:", icon);
-        else return;
         Log.Write(prefix + address);
         if (bg is not null) StartCoroutine(LoadPicture(address, bg, logged: true));
     }
@@ -118,13 +127,18 @@ public sealed class Native_Selfad : Behaviour
 
     /// <summary>
     /// Waits for the picture and shows it whole, pivot in the middle. A failed download (already
-    /// logged by the downloader, a refused address among them) leaves the image as it was.
+    /// logged by the downloader, a refused address among them) leaves the image as it was; when it
+    /// was the ad's main picture, the card would be an empty frame, so the ad is not shown.
     /// </summary>
     private IEnumerator LoadPicture(string address, Image target, bool logged)
     {
         var download = engine.Downloads.Get(address);
         yield return download;
-        if (download.Texture is not { } texture) yield break;
+        if (download.Texture is not { } texture)
+        {
+            if (target == bg) target.gameObject.SetActive(false);
+            yield break;
+        }
         var sprite = Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f));
         if (logged) Log.Write(sprite.ToString());
         target.sprite = sprite;

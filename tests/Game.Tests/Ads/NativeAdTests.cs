@@ -142,6 +142,43 @@ public sealed class NativeAdTests
         Assert.Equal(adType != 0, w.CallsOf("showNativeImage_selfId") == 1);
     }
 
+    [Theory]
+    [InlineData("clickBnText,Play;logo,ads/logo.png")]    // no picture named
+    [InlineData("clickBnText,Play;img,;icon,")]           // both picture keys empty
+    [InlineData("img;icon;clickBnText")]                  // keys without a comma
+    public void An_answer_without_a_picture_is_passed_over_and_the_ad_on_show_stays(string reply)
+    {
+        using var w = World(slots: 2);
+        var first = Show(w, 0);
+        w.Host.Frames(2);
+        w.FromHost("onRetrurnBtnStr", Reply);
+        var second = Show(w, 1);
+        w.Host.Frames(2);
+        w.FromHost("onRetrurnBtnStr", reply);
+
+        Assert.Equal((true, false), (PictureShown(first), PictureShown(second)));
+        Assert.Equal("", second.adtext!.text);
+        Assert.DoesNotContain(w.Host.Downloads.Requests, d => d.Address == "ads/logo.png");
+        Assert.Contains("Native_Selfad: the host's answer for \"slot1\" names no picture; no ad is shown", w.Host.LogLines);
+    }
+
+    [Fact]
+    public void A_main_picture_that_cannot_be_had_takes_the_ad_away_and_a_missing_text_leaves_the_button_as_it_was()
+    {
+        using var w = World();
+        var slot = Show(w, 0);
+        w.Host.Frames(2);
+        w.FromHost("onRetrurnBtnStr", "img,/etc/passwd;clickBnText,Go;clickBnText,Again");
+        Assert.Equal(("Go", true), (slot.adtext!.text, PictureShown(slot))); // a repeated key keeps its first value
+
+        w.Host.Downloads.Fail("/etc/passwd", "the path is outside the streaming-assets folder");
+        w.Host.Frames(1);
+        Assert.False(PictureShown(slot));
+
+        w.FromHost("onRetrurnBtnStr", "img,ads/shoe.png");
+        Assert.Equal(("Go", true), (slot.adtext.text, PictureShown(slot)));
+    }
+
     [Fact]
     public void A_tap_on_the_button_reports_the_click_and_hides_the_picture()
     {

@@ -37,6 +37,47 @@ public sealed class MarketDisplayTests
         Assert.Equal(dream, TextAt(w, GameplayScenePaths.MenuDreamTitlePath));
     }
 
+    /// <summary>
+    /// Every label the scenes build, hidden pop-ups, lists and kept objects included, reads in the
+    /// market's language once its canvas is translated: a label without its row shows up here as
+    /// English in the Chinese display. Numbers and empty labels say nothing either way.
+    /// </summary>
+    [Theory]
+    [InlineData(gnhw.CN)]
+    [InlineData(gnhw.EN)]
+    public void Every_label_of_every_scene_is_in_the_markets_language(gnhw market)
+    {
+        var wrong = new List<string>();
+        using (var w = new GameWorld(market: market).ToMainMenu())
+        {
+            wrong.AddRange(LabelsInTheOtherLanguage(w, market));
+            w.Host.Seconds(ADManagerLogoSeconds);
+            w.Tap(MainScenePaths.ButtonDesignPath);
+            w.RunUntilScene(GameSceneNames.GameplayScene);
+            wrong.AddRange(LabelsInTheOtherLanguage(w, market));
+        }
+        using (var w = new GameWorld(market: market))
+        {
+            w.Engine.StartWith(GameSceneNames.AdTest);
+            w.Host.Frames(2);
+            wrong.AddRange(LabelsInTheOtherLanguage(w, market));
+        }
+
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    private static IEnumerable<string> LabelsInTheOtherLanguage(GameWorld w, gnhw market)
+    {
+        var scenes = w.Engine.Scenes;
+        return new[] { scenes.activeScene!, scenes.persistentScene }
+            .SelectMany(s => s.GetRootGameObjects())
+            .SelectMany(root => root.GetComponentsInChildren<Text>(includeInactive: true))
+            .Where(label => market == gnhw.EN ? label.text.Any(IsChinese) : label.text.Any(char.IsAsciiLetter))
+            .Select(label => $"{label.gameObject.scene.name}: {label.gameObject.GetPath()} reads \"{label.text}\"");
+    }
+
+    private static bool IsChinese(char c) => c is >= '\u3000' and <= '\u9fff' or >= '\uff00' and <= '\uffef';
+
     [Fact]
     public void A_pop_up_written_when_shown_is_translated_as_it_appears()
     {
