@@ -54,7 +54,7 @@ public sealed class LanguageManager : Behaviour
         DontDestroyOnLoad(gameObject);
         Log.Write("====Awake===000=");
         if (isChinese) changeType = 1;
-        if (printTextArrr && _instance == this) FileManager.addRootText(gameObject);
+        if (printTextArrr && _instance == this) Export(() => FileManager.addRootText(gameObject));
         ht = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         try
         {
@@ -92,8 +92,24 @@ public sealed class LanguageManager : Behaviour
     {
         if (_instance is null) return;
         // collected in the authoring language, before they are rewritten
-        if (_instance.printTextArrr) FileManager.partText(gopart);
+        if (_instance.printTextArrr) _instance.Export(() => FileManager.partText(gopart));
         _instance.changeTextPart(gopart);
+    }
+
+    /// <summary>
+    /// The translator's export is a developer's aid: a file it cannot write ends the export call
+    /// with a log line, never the manager's start or a translation.
+    /// </summary>
+    private void Export(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"Text export to {FileManager.ExportPath(engine)} failed: {e.Message}");
+        }
     }
 
     /// <summary>Translates everything under the object named "Canvas".</summary>

@@ -71,6 +71,20 @@ public sealed class FileManagerTests : IDisposable
         Directory.Delete(Path.GetDirectoryName(folder)!, recursive: true);
     }
 
+    [Fact]
+    public void An_export_that_cannot_be_written_is_logged_and_the_labels_are_translated_all_the_same()
+    {
+        using var temporary = new TemporaryFolder();
+        var notAFolder = temporary.File("taken");
+        File.WriteAllText(notAFolder, "a file where the export folder should be");
+        using var w = new LocalisationWorld(gnhw.CN, manager: m => { m.printTextArrr = true; m.exportFolder = notAFolder; },
+            canvas: c => { LocalisationWorld.Label(c, "Pause", "PAUSE"); c.AddComponent<TranslateObject>(); });
+        w.Ads.Host.Frames(1);
+
+        Assert.Equal("暂停", w.Engine.FindByPath("Canvas/Pause")!.GetComponent<ShoeAtelier.Platform.UI.Text>()!.text);
+        Assert.Contains(w.Log, line => line.StartsWith($"Text export to {Path.Combine(notAFolder, FileManager.ExportFileName)} failed: ", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("", true)]
     [InlineData("15", true)]
