@@ -117,7 +117,12 @@ public sealed class DesktopApp
             frames.FrameIssued(Raylib.GetFrameTime());
             Raylib.EndDrawing();
 
-            if (++frame == 1) _log.Write($"{ReadyLine}: window {window.Width}x{window.Height}, canvas scale {window.Viewport.Scale:0.###}");
+            if (++frame == 1)
+            {
+                _log.Write($"{ReadyLine}: window {window.Width}x{window.Height}, canvas scale {window.Viewport.Scale:0.###}");
+                // The rest of new content is made from here, beside the splash, not beside the window being made.
+                run.Loading.StartMaking();
+            }
             if (frame != _settings.Frames) continue;
             if ((_settings.ScreenshotPath != null && WriteScreenshot(_settings.ScreenshotPath, ui.DrawList, target) != null)
                 || (_settings.FrameDumpFolder != null && DumpFrame(_settings.FrameDumpFolder, ui.DrawList, window.Viewport, textures) != null))

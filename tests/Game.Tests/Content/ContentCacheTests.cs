@@ -34,6 +34,27 @@ public sealed class ContentCacheTests(ContentFixture fixture) : IDisposable
     private string ContentPackPath() => Assert.Single(Directory.GetFiles(_folder, "content-*.pack"));
 
     [Fact]
+    public void A_first_start_paints_only_the_splash_until_told_to_make_the_rest()
+    {
+        using var loading = ContentLoading.Begin(_folder, _log.Add);
+        Assert.False(loading.FromCache);
+        Assert.True(loading.TryTakeAtlas(out var splash));
+        using (splash) Assert.Equal("Splash", splash.Texture.Name);
+        Assert.False(loading.TryTakeAtlas(out _));
+        Assert.False(loading.IsMade);
+        Assert.False(Directory.Exists(_folder) && Directory.GetFiles(_folder, "content-*.pack").Length > 0);
+
+        loading.StartMaking();
+        loading.StartMaking();
+        loading.WaitUntilMade();
+        Assert.True(loading.IsMade);
+        var rest = 0;
+        while (loading.TryTakeAtlas(out var pixels)) using (pixels) rest++;
+        Assert.Equal(fixture.Content.Atlases.Count - 1, rest);
+        ContentPackPath();
+    }
+
+    [Fact]
     public void A_second_start_reads_back_every_pixel_sample_sprite_and_item_icon_the_first_made()
     {
         MakeCache();

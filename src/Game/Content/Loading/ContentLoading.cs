@@ -13,15 +13,18 @@ namespace ShoeAtelier.Game.Content.Loading;
 /// sprite's place, every clip by name, the fonts) is whole at once, so scenes can be built; the
 /// pixels and the sounds follow. From the content cache they are all there in a few milliseconds;
 /// otherwise the splash's own small atlas is painted first, before <see cref="Begin"/> returns, and
-/// the rest is painted and synthesised on worker threads while the splash shows, then kept in the
-/// cache for the next start. The main thread takes the atlases one at a time and gives the pending
-/// clips their sound as they arrive.
+/// the rest is painted and synthesised on worker threads from <see cref="StartMaking"/> (once the
+/// first frame is on screen, so that the painters do not compete with the window being made) while
+/// the splash shows, then kept in the cache for the next start. The main thread takes the atlases
+/// one at a time and gives the pending clips their sound as they arrive.
 /// </summary>
 public sealed class ContentLoading : IDisposable
 {
     private readonly ConcurrentQueue<AtlasPixels> _atlases = new();
     private readonly ConcurrentQueue<(AudioClip Pending, AudioClip Made)> _sounds = new();
     private readonly ContentPack? _pack;
+    private readonly object _gate = new();
+    private Func<Task>? _rest;   // the making not yet started
     private Task _making = Task.CompletedTask;
 
     private ContentLoading(GameContent content, ContentPack? pack)
@@ -58,15 +61,8 @@ public sealed class ContentLoading : IDisposable
     /// <summary>Makes the content; with a cache folder, keeps it there once made.</summary>
     internal static ContentLoading Make(string? cacheFolder, Action<string>? log)
     {
-        var clock = Stopwatch.StartNew();
         var (regular, bold) = GameFonts.Load();
         var clips = SoundNames.Effects.Concat(SoundNames.Music).Select(AudioClip.Pending).ToArray();
-        var soundJobs = new[]
-        {
-            Task.Run(() => (IReadOnlyList<AudioClip>)[MusicTracks.Menu()]),
-            Task.Run(() => (IReadOnlyList<AudioClip>)[MusicTracks.Gameplay()]),
-            Task.Run(EffectSounds.Build),
-        };
         var fontData = SKData.CreateCopy(bold.FileData.Span);
         var face = SKTypeface.FromData(fontData) ?? throw new InvalidOperationException($"{bold} could not be read as a font");
         var plans = ContentDrawings.Plans(face);
@@ -84,23 +80,33 @@ public sealed class ContentLoading : IDisposable
         // The splash's atlas is what the first frame shows: it is painted before the catalogue is handed over.
         Paint(0);
         var clipNamed = clips.ToDictionary(c => c.Name);
-        var soundsArriving = soundJobs.Select(job => job.ContinueWith(done =>
+        loading._rest = () =>
         {
-            foreach (var made in done.Result) loading._sounds.Enqueue((clipNamed[made.Name], made));
-            return done.Result;
-        }, TaskContinuationOptions.ExecuteSynchronously)).ToArray();
-        loading._making = Task.Run(() =>
-        {
-            for (var i = 1; i < layouts.Length; i++) Paint(i);
-            face.Dispose();
-            fontData.Dispose();
-            SKGraphics.PurgeAllCaches();
-            var made = soundsArriving.SelectMany(j => j.GetAwaiter().GetResult()).ToArray();
-            log?.Invoke($"content: made in {clock.ElapsedMilliseconds} ms");
-            if (cacheFolder == null) return;
-            var error = ContentPack.Write(cacheFolder, atlases, painted, made);
-            log?.Invoke(error == null ? $"content: kept in the cache at {ContentPack.PathIn(cacheFolder)}" : $"content cache: {error}");
-        });
+            var clock = Stopwatch.StartNew();
+            var soundJobs = new[]
+            {
+                Task.Run(() => (IReadOnlyList<AudioClip>)[MusicTracks.Menu()]),
+                Task.Run(() => (IReadOnlyList<AudioClip>)[MusicTracks.Gameplay()]),
+                Task.Run(EffectSounds.Build),
+            };
+            var soundsArriving = soundJobs.Select(job => job.ContinueWith(done =>
+            {
+                foreach (var made in done.Result) loading._sounds.Enqueue((clipNamed[made.Name], made));
+                return done.Result;
+            }, TaskContinuationOptions.ExecuteSynchronously)).ToArray();
+            return Task.Run(() =>
+            {
+                for (var i = 1; i < layouts.Length; i++) Paint(i);
+                face.Dispose();
+                fontData.Dispose();
+                SKGraphics.PurgeAllCaches();
+                var made = soundsArriving.SelectMany(j => j.GetAwaiter().GetResult()).ToArray();
+                log?.Invoke($"content: made in {clock.ElapsedMilliseconds} ms beside the splash");
+                if (cacheFolder == null) return;
+                var error = ContentPack.Write(cacheFolder, atlases, painted, made);
+                log?.Invoke(error == null ? $"content: kept in the cache at {ContentPack.PathIn(cacheFolder)}" : $"content cache: {error}");
+            });
+        };
         return loading;
     }
 
@@ -114,11 +120,29 @@ public sealed class ContentLoading : IDisposable
             arrived.Pending.Load(arrived.Made.Samples, arrived.Made.SampleRate, arrived.Made.Channels);
     }
 
-    /// <summary>Everything made (and written to the cache when there is one); a failure in the making is thrown here.</summary>
-    public void WaitUntilMade() => _making.GetAwaiter().GetResult();
+    /// <summary>Starts making what is still to be made; nothing to do for content from the cache, or a second time.</summary>
+    public void StartMaking()
+    {
+        lock (_gate)
+        {
+            if (_rest is null) return;
+            _making = _rest();
+            _rest = null;
+        }
+    }
+
+    /// <summary>Everything made (and written to the cache when there is one), started if it was not; a failure in the making is thrown here.</summary>
+    public void WaitUntilMade()
+    {
+        StartMaking();
+        _making.GetAwaiter().GetResult();
+    }
 
     /// <summary>True once the making (and the cache write) has finished, well or not.</summary>
-    public bool IsMade => _making.IsCompleted;
+    public bool IsMade
+    {
+        get { lock (_gate) return _rest is null && _making.IsCompleted; }
+    }
 
     public void Dispose()
     {
