@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Content.Fonts;
@@ -74,6 +75,8 @@ public sealed class FontTests(ContentFixture fixture)
             Assert.Equal("OTTO", Encoding.ASCII.GetString(handle.FileData.Span[..4]));
             using var face = SKTypeface.FromData(SKData.CreateCopy(handle.FileData.Span));
             Assert.Equal("Noto Sans CJK SC", face.FamilyName);
+            // The bytes are where the loaded assembly holds them, not a second copy in an array.
+            Assert.False(MemoryMarshal.TryGetArray(handle.FileData, out _), $"{handle} was copied into an array");
         }
     }
 

@@ -1,10 +1,12 @@
+using System.Buffers;
 using ShoeAtelier.Platform.Graphics;
 
 namespace ShoeAtelier.Game.Content.Fonts;
 
 /// <summary>
 /// The shipped font, Noto Sans CJK SC cut down to the characters the game can show (see
-/// make-font-subset beside this file), in two weights. The files are resources of this assembly.
+/// make-font-subset beside this file), in two weights. The files are resources of this assembly,
+/// used where the loaded assembly holds them: the two 1.5 MB files are in memory once.
 /// </summary>
 public static class GameFonts
 {
@@ -22,13 +24,28 @@ public static class GameFonts
     public static (FontHandle Regular, FontHandle Bold) Load() =>
         (new FontHandle(RegularName, ReadResource(RegularName)), new FontHandle(BoldName, ReadResource(BoldName), bold: true));
 
-    internal static byte[] ReadResource(string fontName)
+    private static ReadOnlyMemory<byte> ReadResource(string fontName)
     {
         var resource = $"ShoeAtelier.Fonts.{fontName}.otf";
         using var stream = typeof(GameFonts).Assembly.GetManifestResourceStream(resource)
             ?? throw new InvalidOperationException($"font resource \"{resource}\" is missing from {typeof(GameFonts).Assembly.GetName().Name}");
+        if (stream is UnmanagedMemoryStream mapped) return ResourceMemory.Of(mapped);
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         return bytes;
+    }
+
+    /// <summary>The bytes of a resource where the loaded assembly holds them, for the life of the process.</summary>
+    private sealed unsafe class ResourceMemory(byte* start, int length) : MemoryManager<byte>
+    {
+        public static ReadOnlyMemory<byte> Of(UnmanagedMemoryStream stream) => new ResourceMemory(stream.PositionPointer, checked((int)stream.Length)).Memory;
+
+        public override Span<byte> GetSpan() => new(start, length);
+
+        public override MemoryHandle Pin(int elementIndex = 0) => new(start + elementIndex);
+
+        public override void Unpin() { }
+
+        protected override void Dispose(bool disposing) { }
     }
 }
