@@ -14,8 +14,11 @@ empty data folder. Reported, as medians over the rounds:
   peak, steady RSS   the long run's maximum resident set, and its resident set near its end
   first entries      the longest frames the game logs after each scene opens (the main menu from
                      the splash, each mode from a tap on its main-menu button in a scripted run)
+  steady frames      the longest of the game's other frames: the floor this machine's timing sets
 Ratios are the game's over the window (start) and over the replay (cpu, memory).
-With --cold-cache the game runs with an empty content cache each time (a first start).
+With --cold-cache the game runs with an empty content cache each time (a first start). The GL
+driver's own shader cache (Mesa's) is one folder for all runs, filled before the rounds, so that
+no side pays for compiling shaders the other finds ready.
 
 usage: xvfb-run -a -s "-screen 0 1280x1024x24" bench/measure-desktop.py [--rounds N] [--cold-cache]
 """
@@ -51,8 +54,10 @@ def run(name, cmd, frames, env):
     start = time.monotonic()
     proc = subprocess.Popen(cmd + extra + ["--frames", str(frames)], stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True, env=env)
     samples = []
+    output_ended = threading.Event()
     def sample():
-        while proc.poll() is None:
+        # reads /proc only: polling the process here would reap it before wait4 below
+        while not output_ended.is_set():
             kib = rss_kib(proc.pid)
             if kib:
                 samples.append(kib)
@@ -68,8 +73,9 @@ def run(name, cmd, frames, env):
             cpu = float(line.rsplit("used ", 1)[1].split()[0])
         if line.startswith("frames: "):
             frame_lines.append(line.strip())
-    _, status, usage = os.wait4(proc.pid, 0)
+    output_ended.set()
     sampler.join()
+    _, status, usage = os.wait4(proc.pid, 0)
     subprocess.run(["rm", "-rf", data])
     if status != 0 or first is None or cpu is None:
         sys.exit(f"{' '.join(cmd)} failed (status {status}, ready line seen: {first is not None}, quit line seen: {cpu is not None})")
@@ -98,12 +104,15 @@ def main():
         rounds = int(sys.argv[sys.argv.index("--rounds") + 1])
     env = dict(os.environ)
     env.setdefault("LP_NUM_THREADS", "1")
+    shaders = tempfile.mkdtemp(prefix="shoe-bench-shaders-")
+    env["MESA_SHADER_CACHE_DIR"] = shaders
     cache = tempfile.mkdtemp(prefix="shoe-bench-cache-")
     cmds = commands()
     results = {n: {"start": [], "cpu": [], "peak": [], "steady": []} for n in cmds}
     frame_lines = []
     warm = dict(env, XDG_CACHE_HOME=cache)
-    run("game", cmds["game"], SHORT, warm)   # fills the cache the warm rounds read
+    for name, cmd in cmds.items():
+        run(name, cmd, SHORT, warm)   # fills the shader cache, and the content cache the warm rounds read
     for r in range(rounds):
         for name, cmd in cmds.items():
             e = warm
@@ -119,7 +128,7 @@ def main():
                 frame_lines += long["frames"]
         for button in ("ButtonDesign", "ButtonDream"):
             frame_lines += [l for l in enter_mode(button, warm) if "GameplayScene" in l]
-    subprocess.run(["rm", "-rf", cache])
+    subprocess.run(["rm", "-rf", cache, shaders])
 
     med = {n: {k: statistics.median(v) for k, v in m.items()} for n, m in results.items()}
     print(f"LP_NUM_THREADS={env['LP_NUM_THREADS']}, {rounds} interleaved rounds, game content cache: {'empty each run' if cold else 'warm'}")
@@ -129,16 +138,16 @@ def main():
     g, w, rp = med["game"], med["window"], med["replay"]
     print(f"{'ratio':8}{g['start'] / w['start']:10.2f}{g['cpu'] / rp['cpu']:26.2f}{g['peak'] / rp['peak']:10.2f}{g['steady'] / rp['steady']:12.2f}")
     print("  (start: game / bare window; the rest: game / bare replay of the game's frame)")
-    worst = {}
+    longest = {}
     for line in frame_lines:
         scene = line.split(":")[1].strip()
         apart = float(line.split(" frames ")[1].split(" ms")[0])
-        work = float(line.split("apart, ")[1].split(" ms")[0])
-        a, b = worst.get(scene, (0, 0))
-        worst[scene] = (max(a, apart), max(b, work))
-    for scene, (apart, work) in worst.items():
-        print(f"first entry into {scene}: longest frame {apart:.1f} ms apart, {work:.1f} ms of main-thread work (worst of {rounds} runs)")
-
+        cpu = float(line.split("apart, ")[1].split(" ms")[0])
+        longest.setdefault(scene, []).append((apart, cpu))
+    for scene, runs in longest.items():
+        apart, cpu = [a for a, _ in runs], [c for _, c in runs]
+        print(f"{'steady frames (the floor)' if scene == 'steady' else 'first entry into ' + scene}: longest frame {statistics.median(apart):.1f} ms apart, {statistics.median(cpu):.1f} ms of main-thread CPU"
+              f" (median of {len(runs)} runs; worst {max(apart):.1f} ms, {max(cpu):.1f} ms)")
 
 if __name__ == "__main__":
     main()

@@ -133,6 +133,7 @@ public sealed class DesktopApp
             break;
         }
         engine.Quit();
+        frames.Finish();
         _log.Write($"desktop: quit after {frame} frames; the main thread used {ThreadClock.CpuMilliseconds():0} ms of CPU");
         return 0;
     }
