@@ -8,8 +8,8 @@ namespace ShoeAtelier.Bench;
 /// <summary>
 /// Engine overhead of one steady frame: 500 active objects, 100 of them with a per-frame step and
 /// 50 with a routine that really resumes (every frame, or every tenth of a second of game time);
-/// the same scene with every one of the 500 objects stepping each frame; and a six-segment path
-/// look-up in the scene.
+/// the same scene with every one of the 500 objects stepping each frame, beside the floor of a
+/// hand-written loop making the same 500 virtual calls; and a six-segment path look-up in the scene.
 /// </summary>
 [MemoryDiagnoser]
 public class EngineFrameBench
@@ -54,6 +54,29 @@ public class EngineFrameBench
     }
 
     private bool _everyObjectSteps;
+
+    /// <summary>What a game without an engine would write: an array of objects and a virtual step each.</summary>
+    private abstract class Steppable
+    {
+        public abstract void Step();
+    }
+
+    private sealed class PlainStepper : Steppable
+    {
+        public int Steps;
+        public override void Step() => Steps++;
+    }
+
+    private Steppable[] _plain = [];
+
+    [GlobalSetup(Target = nameof(HandWrittenLoopOf500))]
+    public void SetupHandWritten() => _plain = [.. Enumerable.Range(0, 500).Select(_ => new PlainStepper())];
+
+    [Benchmark]
+    public void HandWrittenLoopOf500()
+    {
+        foreach (var stepper in _plain) stepper.Step();
+    }
 
     [GlobalSetup(Targets = new[] { nameof(SteadyFrame), nameof(SixSegmentPath) })]
     public void Setup() => Build(everyObjectSteps: false);
