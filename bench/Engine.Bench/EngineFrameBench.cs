@@ -16,7 +16,7 @@ public class EngineFrameBench
 {
     private HeadlessHost _host = null!;
 
-    [GlobalCleanup]
+    [GlobalCleanup(Targets = new[] { nameof(SteadyFrame), nameof(SixSegmentPath), nameof(SteadyFrameEveryObjectStepping) })]
     public void Cleanup() => _host.Dispose();
 
     private sealed class Stepper : Behaviour
