@@ -53,6 +53,10 @@ sealed class GameProcess : IDisposable
     public static GameProcess StartNative(string executable, XvfbDisplay display, string dataDir, IDictionary<string, string>? environment, params string[] args) =>
         Launch(new ProcessStartInfo(executable), display, dataDir, environment, args);
 
+    /// <summary>A command (such as the run command) started in <paramref name="workingDirectory"/>, where relative names in its arguments are meant.</summary>
+    public static GameProcess StartIn(string workingDirectory, string command, XvfbDisplay display, string dataDir, params string[] args) =>
+        Launch(new ProcessStartInfo(command) { WorkingDirectory = workingDirectory }, display, dataDir, null, args);
+
     static GameProcess Launch(ProcessStartInfo info, XvfbDisplay display, string dataDir, IDictionary<string, string>? environment, string[] args)
     {
         info.UseShellExecute = false;

@@ -15,13 +15,14 @@ public sealed class NativeBuildTests : IDisposable
         if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
     }
 
-    static string? ShippedExecutable()
+    static string? RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "ShoeAtelier.sln")))
-                return Path.Combine(dir.FullName, "out", "game", "ShoeAtelier");
+            if (File.Exists(Path.Combine(dir.FullName, "ShoeAtelier.sln"))) return dir.FullName;
         return null;
     }
+
+    static string? ShippedExecutable() => RepositoryRoot() is { } root ? Path.Combine(root, "out", "game", "ShoeAtelier") : null;
 
     [SkippableFact]
     public void The_shipped_build_reaches_the_main_menu_and_saves_on_quit_then_starts_from_its_content_cache()
@@ -45,5 +46,25 @@ public sealed class NativeBuildTests : IDisposable
             Assert.DoesNotContain("   at ", game.Log);
             Assert.Matches($"\"appStartedNumber\":\\s*{launch}", File.ReadAllText(Path.Combine(dataDir, "preferences.json")));
         }
+    }
+
+    /// <summary>As the README shows it: "scripts/run --script quiet.txt" means the quiet.txt of the folder the player is in.</summary>
+    [SkippableFact]
+    public void The_run_command_takes_relative_names_from_the_folder_it_is_started_in()
+    {
+        var missing = XvfbDisplay.MissingPrerequisite();
+        Skip.If(missing is not null, missing);
+        var executable = ShippedExecutable();
+        Skip.If(executable is null || !File.Exists(executable), "no out/game/ShoeAtelier: run scripts/build-game (scripts/test does)");
+        using var display = XvfbDisplay.Start();
+        Directory.CreateDirectory(dataDir);
+        File.WriteAllText(Path.Combine(dataDir, "menu.script"), "expect-log Scene MainScene opened\nshot menu.png\nquit\n");
+
+        using var game = GameProcess.StartIn(dataDir, Path.Combine(RepositoryRoot()!, "scripts", "run"), display, "saves",
+            "--no-host", "--mute", "--script", "menu.script");
+
+        Assert.True(game.WaitForExit() == 0, game.Log);
+        Assert.True(File.Exists(Path.Combine(dataDir, "menu.png")), game.Log);
+        Assert.True(File.Exists(Path.Combine(dataDir, "saves", "preferences.json")), game.Log);
     }
 }
