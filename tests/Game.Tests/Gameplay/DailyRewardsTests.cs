@@ -60,6 +60,27 @@ public sealed class DailyRewardsTests : IDisposable
         Assert.Equal("0", _amount.text);
     }
 
+    /// <summary>
+    /// The calendar lives in the main menu, so a leave from a mode saves no moment; a first run
+    /// left that way must still give the next day its reward, and every run after it too.
+    /// </summary>
+    [Fact]
+    public void A_first_run_left_from_a_mode_still_brings_day_one_on_the_next_day()
+    {
+        Open(June15, leave: null);
+        _world.Tap(MainScenePaths.ButtonDesignPath);
+        _world.RunUntilScene("GameplayScene");
+        _host.Clock.Now = June15.AddHours(1);
+        _host.Engine.Quit();
+
+        using var nextDay = new GameWorld(dataFolder: _host.DataFolder);
+        nextDay.Host.Clock.Now = June15.AddDays(1);
+        nextDay.ToMainMenu();
+
+        Assert.True(nextDay.Engine.FindByPath(MainScenePaths.DailyRewardPath)!.activeSelf);
+        Assert.Equal(1, nextDay.Host.Preferences.GetInt(PreferenceKeys.LevelReward));
+    }
+
     [Fact]
     public void The_next_day_brings_the_pop_up_with_its_day_lit_and_collecting_counts_up_pays_and_sends_it_away()
     {

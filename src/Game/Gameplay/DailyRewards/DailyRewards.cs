@@ -63,7 +63,9 @@ public sealed class DailyRewards : Behaviour
         {
             LevelReward = 0;
             store.SetInt(PreferenceKeys.LevelReward, LevelReward);
-            store.Save();
+            // The leave moment is saved only while this menu is open; a player who leaves from a
+            // mode would otherwise never have one, and every later start would count as the first.
+            timeQuitString = LeaveMoment.Write(store, engine.Clock);
             return;
         }
 
