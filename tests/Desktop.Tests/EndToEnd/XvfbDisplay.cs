@@ -35,7 +35,7 @@ sealed class XvfbDisplay : IDisposable
         for (int attempt = 0; attempt < 40; attempt++)
         {
             int number = basis + Interlocked.Increment(ref nextOffset) % 1000;
-            if (File.Exists($"/tmp/.X{number}-lock")) continue;
+            if (HeldByLiveServer(number)) continue;
             var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(a);
             var server = Process.Start(info)!;
@@ -49,6 +49,23 @@ sealed class XvfbDisplay : IDisposable
         throw new InvalidOperationException("could not start Xvfb on a free display");
     }
 
+    /// <summary>
+    /// Whether the display's lock file names a running process. A lock left by a killed server is
+    /// stale: Xvfb replaces it, so the number is free.
+    /// </summary>
+    static bool HeldByLiveServer(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile)) return false;
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var pid)
+                || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException) { return true; }
+        catch (UnauthorizedAccessException) { return true; }
+    }
+
     bool WaitUntilServing()
     {
         var deadline = Stopwatch.StartNew();
@@ -56,7 +73,8 @@ sealed class XvfbDisplay : IDisposable
         {
             if (server.HasExited) return false;
             var (code, _) = ToolRunner.Run("xdotool", ["getdisplaygeometry"], Environment);
-            if (code == 0) return true;
+            // a server started on the same number by another test serves too; ours then gives up and exits
+            if (code == 0) return !server.HasExited;
             Thread.Sleep(50);
         }
         return false;
