@@ -241,7 +241,7 @@ public sealed class HostStandInTests
     }
 
     [Theory]
-    [InlineData(gnhw.EN, "Sponsored", "Reward in 5 s", "Quit ShoeAtelier?", "Keep playing", "Shoe Boutique · new heels weekly")]
+    [InlineData(gnhw.EN, "Sponsored", "Reward in 5 s", "Quit ShoeAtelier?", "Keep playing", "Shoe Boutique\nnew heels every week")]
     [InlineData(gnhw.CN, "赞助内容", "5 秒后获得奖励", "退出高跟鞋工坊？", "继续玩", "鞋履精品店 · 每周上新款高跟鞋")]
     [InlineData(gnhw.APP, "赞助内容", "5 秒后获得奖励", "退出高跟鞋工坊？", "继续玩", "鞋履精品店 · 每周上新款高跟鞋")]
     public void The_stand_in_speaks_the_language_of_the_market(gnhw market, string sponsored, string reward, string quit, string keepPlaying, string banner)

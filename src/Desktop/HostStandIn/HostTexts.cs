@@ -13,7 +13,7 @@ public sealed class HostTexts
 {
     public static readonly HostTexts English = new()
     {
-        BannerLine = "Shoe Boutique · new heels weekly",
+        BannerLine = "Shoe Boutique\nnew heels every week",
         AdBadge = "Ad",
         InterstitialPitch = "Shoe Boutique: new heels every week",
         Sponsored = "Sponsored",
