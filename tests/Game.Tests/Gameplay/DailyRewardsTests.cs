@@ -181,6 +181,28 @@ public sealed class DailyRewardsTests : IDisposable
         Assert.Equal(140, SavedCoins);
     }
 
+    /// <summary>Closing the window with the day's coins still on the pop-up pays them: the streak has moved on, so they would be gone.</summary>
+    [Theory]
+    [InlineData(2, 0, 340)]      // day 3 shown, never collected
+    [InlineData(2, 3, 340)]      // day 3 collected, the count cut short by the quit
+    [InlineData(5, 0, 40)]       // day 6 pays nothing, quit or not
+    public void Quitting_with_the_reward_unpaid_pays_it_once(int streak, int countSteps, int coinsAfter)
+    {
+        Open(June15, leave: new DateTime(2026, 6, 14, 22, 0, 0), streak: streak);
+        if (countSteps > 0)
+        {
+            _rewards.Collect();
+            _host.Seconds(countSteps * DailyRewards.CountStepSeconds);
+            Assert.Equal(40, SavedCoins);
+        }
+
+        _host.Engine.Quit();
+
+        using var relaunch = new HeadlessHost(dataFolder: _host.DataFolder);
+        Assert.Equal(coinsAfter, relaunch.Preferences.GetInt(PreferenceKeys.PlayerCoins));
+        Assert.Equal(streak + 1, relaunch.Preferences.GetInt(PreferenceKeys.LevelReward));
+    }
+
     [Fact]
     public void The_leave_moment_is_saved_when_the_game_pauses_and_when_it_quits_but_not_when_it_resumes()
     {

@@ -46,6 +46,9 @@ public sealed class DailyRewards : Behaviour
     public string enterDay = "", enterMonth = "", enterYear = "";
     public string quitDay = "", quitMonth = "", quitYear = "";
 
+    /// <summary>The coins the pop-up shows for today and has not paid yet.</summary>
+    private int _unpaid;
+
     internal static void ResetForTests() => LevelReward = 0;
 
     protected override void Awake()
@@ -93,6 +96,7 @@ public sealed class DailyRewards : Behaviour
     private void Show(bool afterGap)
     {
         if (popUp is null) return;
+        _unpaid = LevelReward == LastDay ? 0 : DailyRewardAmount[LevelReward];
         popUp.SetActive(true);
         popUp.GetComponent<Animator>()?.Play(ArrivalState);
         SetActiveDay(LevelReward);
@@ -143,6 +147,7 @@ public sealed class DailyRewards : Behaviour
         }
         timeQuitString = LeaveMoment.Write(engine.Preferences, engine.Clock);
         CoinsScript.UpdateCoins(engine, kolicina);
+        _unpaid = 0;
         yield return DepartureDelay;
         popUp?.GetComponent<Animator>()?.Play(DepartingState);
     }
@@ -156,5 +161,18 @@ public sealed class DailyRewards : Behaviour
         if (paused) timeQuitString = LeaveMoment.Write(engine.Preferences, engine.Clock);
     }
 
-    protected override void OnApplicationQuit() => timeQuitString = LeaveMoment.Write(engine.Preferences, engine.Clock);
+    /// <summary>
+    /// The leave moment is saved, and with it the streak moves on: a day's coins still on the
+    /// pop-up (not collected, or counting) are paid now, so closing the window never loses them.
+    /// </summary>
+    protected override void OnApplicationQuit()
+    {
+        if (_unpaid > 0)
+        {
+            Log.Write($"Daily reward: the day's {_unpaid} coins, shown and not yet paid, are paid as the game quits");
+            CoinsScript.UpdateCoins(engine, _unpaid);
+            _unpaid = 0;
+        }
+        timeQuitString = LeaveMoment.Write(engine.Preferences, engine.Clock);
+    }
 }
