@@ -51,6 +51,7 @@ public sealed class DesktopApp
 
     int Run()
     {
+        NativeHeap.KeepFreedPagesForReuse();
         // The art, the sounds and the engine are made while the window is being made.
         var preparing = Task.Run(() => GameRun.Prepare(_settings, _log));
         RaylibTraceLog.Install(_log.Write);

@@ -2,9 +2,39 @@ using System.Runtime.InteropServices;
 
 namespace ShoeAtelier.Desktop;
 
-/// <summary>The C heap under the game: painting the art with Skia frees many native pages, which glibc keeps unless asked.</summary>
+/// <summary>
+/// The C heap under the game. Painting the art with Skia frees many native pages, which glibc
+/// keeps unless asked; the software GL driver, on the other hand, takes and frees a few blocks
+/// of its own on every frame, which glibc would hand back to the system and fault in anew each time.
+/// </summary>
 public static partial class NativeHeap
 {
+    const int TrimThresholdOption = -1;   // M_TRIM_THRESHOLD
+    const int MmapThresholdOption = -3;   // M_MMAP_THRESHOLD
+
+    /// <summary>Up to this much free memory stays at the heap's top between frames.</summary>
+    public const int KeptFreeBytes = 8 << 20;
+
+    /// <summary>Blocks from this size up get pages of their own (glibc's own choice grows with the program; a fixed one keeps a frame's blocks in the heap).</summary>
+    public const int OwnPagesFromBytes = 1 << 20;
+
+    /// <summary>
+    /// Keeps freed memory for reuse instead of returning it on every free: the GL driver's
+    /// per-frame blocks were otherwise returned and faulted in again every few frames, a third of
+    /// the main thread's CPU in the main menu. <see cref="GiveBackFreePages"/> still returns it all.
+    /// Call before the window opens; does nothing where the C library has no such call.
+    /// </summary>
+    public static void KeepFreedPagesForReuse()
+    {
+        try
+        {
+            MallOpt(TrimThresholdOption, KeptFreeBytes);
+            MallOpt(MmapThresholdOption, OwnPagesFromBytes);
+        }
+        catch (EntryPointNotFoundException) { }
+        catch (DllNotFoundException) { }
+    }
+
     /// <summary>Hands the heap's free pages back to the system; does nothing where the C library has no such call.</summary>
     public static void GiveBackFreePages()
     {
@@ -15,4 +45,7 @@ public static partial class NativeHeap
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int option, int value);
 }
