@@ -7,8 +7,9 @@ namespace ShoeAtelier.Desktop;
 /// <summary>
 /// Brings the arriving content to the window, one step a frame: at most one atlas uploaded (the
 /// splash's on frame 0, the rest while the splash shows, so that no later frame uploads the lot),
-/// and the sounds that are ready given to their clips. Once content that was just made has all
-/// arrived, the making's garbage is collected in the background, never by a blocking collection.
+/// and the sounds that are ready given to their clips. Once the content has all arrived, the
+/// start-up's garbage (the making's, or the cache reading's and the window's) is collected in the
+/// background, never by a blocking collection, and the C heap's free pages handed back.
 /// </summary>
 public sealed class ContentArrival(ContentLoading loading, TextureCache textures, Log log)
 {
@@ -29,9 +30,8 @@ public sealed class ContentArrival(ContentLoading loading, TextureCache textures
         if (!made) return;
         loading.WaitUntilMade();
         _settled = true;
-        if (loading.FromCache) return;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
         NativeHeap.GiveBackFreePages();
-        log.Write("desktop: the new content is all on the GPU");
+        log.Write(loading.FromCache ? "desktop: the content is all on the GPU" : "desktop: the new content is all on the GPU");
     }
 }
