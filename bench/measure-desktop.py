@@ -17,14 +17,15 @@ empty data folder. Reported, as medians over the rounds:
   steady frames      the longest of the game's other frames: the floor this machine's timing sets
 Ratios are the game's over the window (start) and over the replay (cpu, memory).
 With --cold-cache the game runs with an empty content cache each time (a first start). The GL
-driver's own shader cache (Mesa's) is one folder for all runs, filled before the rounds, so that
-no side pays for compiling shaders the other finds ready.
+driver's own shader cache (Mesa's) is one folder for all runs, filled before the rounds (the game's
+fill run reaches the main menu), so that no side pays for compiling shaders the other finds ready.
 
 usage: xvfb-run -a -s "-screen 0 1280x1024x24" bench/measure-desktop.py [--rounds N] [--cold-cache]
 """
 import os, statistics, subprocess, sys, tempfile, threading, time
 
 SHORT, LONG = 30, 630
+FILL = 240   # past the splash into the main menu, so the shader cache holds the menu's shaders too
 OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "out")
 READY = {"game": "desktop: ready", "window": "bare: first frame presented", "replay": "bare: first frame presented"}
 QUIT = {"game": "desktop: quit after ", "window": "bare: quit after ", "replay": "bare: quit after "}
@@ -112,7 +113,9 @@ def main():
     frame_lines = []
     warm = dict(env, XDG_CACHE_HOME=cache)
     for name, cmd in cmds.items():
-        run(name, cmd, SHORT, warm)   # fills the shader cache, and the content cache the warm rounds read
+        run(name, cmd, FILL, warm)   # fills the shader cache, and the content cache the warm rounds read
+    for button in ("ButtonDesign", "ButtonDream"):
+        enter_mode(button, warm)   # the modes' shaders too
     for r in range(rounds):
         for name, cmd in cmds.items():
             e = warm
