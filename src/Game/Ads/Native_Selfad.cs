@@ -16,7 +16,7 @@ namespace ShoeAtelier.Game.Ads;
 /// </summary>
 public sealed class Native_Selfad : Behaviour
 {
-    /// <summary>Every slot shown in this run, by its object; slots whose objects are gone are passed over.</summary>
+    /// <summary>Every slot shown and not yet destroyed, by its object: a slot leaves with its scene, which it would otherwise keep alive.</summary>
     public static readonly Dictionary<GameObject, Native_Selfad> allAd = new();
 
     /// <summary>Lets the canvas lay out before the slot measures itself.</summary>
@@ -56,6 +56,8 @@ public sealed class Native_Selfad : Behaviour
         // shown twice within the delay: the request already waiting measures for both
         else if (!ads.times.IsPending(Request)) ads.setTimeOut(Request, RequestDelay);
     }
+
+    protected override void OnDestroy() => allAd.Remove(gameObject);
 
     /// <summary>Measures and asks the host again at once.</summary>
     public void flushAd() => Request();

@@ -105,6 +105,37 @@ public sealed class GameFlowTests
         Assert.Contains("Exit", world.Host.LogLines);
     }
 
+    /// <summary>
+    /// Nothing that outlives a scene (the kept objects, the engine, the game's statics) may hold on
+    /// to it once it is left, or every visit would add a scene to the memory for good. (The design
+    /// mode's item list is the one kept until the next design visit, as its locking expects.)
+    /// </summary>
+    [Fact]
+    public void A_scene_that_was_left_is_not_kept_alive()
+    {
+        using var world = new GameWorld().ToMainMenu();
+        var firstMenu = CanvasOf(world);
+        world.Tap(MainScenePaths.ButtonDreamPath);
+        world.RunUntilScene("GameplayScene");
+        var gameplay = CanvasOf(world);
+        world.Host.PressBack();   // closes the dream tutorial's notice first
+        world.Host.Seconds(1.3);
+        world.Host.PressBack();
+        world.RunUntilScene("MainScene");
+        world.Host.Seconds(1);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(firstMenu.IsAlive, "the first main menu is still held");
+        Assert.False(gameplay.IsAlive, "the gameplay scene is still held");
+        Assert.Single(Native_Selfad.allAd);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference CanvasOf(GameWorld world) => new(world.Engine.FindByPath(SharedScenePaths.CanvasPath)!);
+
     [Fact]
     public void The_back_key_in_the_main_menu_saves_and_quits()
     {

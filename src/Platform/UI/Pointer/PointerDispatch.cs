@@ -68,6 +68,9 @@ internal sealed class PointerDispatch
 
         if (!_down && moved) _hovered = FindUp<Button>(HitTest(position));
         _lastPosition = position;
+        // the walk's targets are this dispatch's alone; kept, they would hold a scene left since
+        _targets.Clear();
+        _targetsCurrent = false;
     }
 
     private void Press(Vector2 position)
