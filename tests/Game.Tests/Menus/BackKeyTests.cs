@@ -61,7 +61,7 @@ public sealed class BackKeyTests
                 break;
             case Before.PreviewOverRebuildTutorialDone or Before.PreviewOverRebuildTutorialPending or Before.PreviewWithoutRebuild:
                 if (before != Before.PreviewWithoutRebuild) menus.ShowMenu(world.At(GameplayScenePaths.MenuDream2Path));
-                menus.ShowMenu(menus.menuPreview);
+                menus.ShowMenu(menus.menuPreview!);
                 TutorialController.dreamTutorialCompleted = before != Before.PreviewOverRebuildTutorialPending;
                 break;
         }

@@ -49,6 +49,7 @@ public sealed class ApplicationServicesTests
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]   // xdg-open and the file's execute bit are Unix's
     public void TheLauncherPassesTheAddressAsOneArgumentWithoutAShell()
     {
         using var folder = new TemporaryFolder();
