@@ -1,3 +1,5 @@
+using ShoeAtelier.Platform.Services;
+
 namespace ShoeAtelier.Desktop;
 
 /// <summary>Where the made content is kept between runs: $XDG_CACHE_HOME/shoe-atelier, ~/.cache/shoe-atelier without it.</summary>
@@ -6,10 +8,6 @@ public static class ContentCacheFolder
     public static string Default() =>
         Default(Environment.GetEnvironmentVariable("XDG_CACHE_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
-    internal static string Default(string? cacheHome, string home)
-    {
-        // the base directory rules ask to ignore a relative XDG_CACHE_HOME
-        if (string.IsNullOrEmpty(cacheHome) || !Path.IsPathRooted(cacheHome)) cacheHome = Path.Combine(home, ".cache");
-        return Path.Combine(cacheHome, "shoe-atelier");
-    }
+    internal static string Default(string? cacheHome, string home) =>
+        Path.Combine(UserFolders.BaseDirectory(cacheHome, Path.Combine(home, ".cache")), "shoe-atelier");
 }

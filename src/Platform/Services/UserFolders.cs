@@ -14,16 +14,19 @@ public static class UserFolders
     public static string Pictures()
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        if (string.IsNullOrEmpty(config) || !Path.IsPathRooted(config)) config = Path.Combine(home, ".config");
+        var config = BaseDirectory(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), Path.Combine(home, ".config"));
         return Pictures(Environment.GetEnvironmentVariable(PicturesKey), ReadUserDirs(Path.Combine(config, "user-dirs.dirs")), home);
     }
 
-    internal static string Pictures(string? picturesDir, string? userDirs, string home)
-    {
-        if (!string.IsNullOrEmpty(picturesDir) && Path.IsPathRooted(picturesDir)) return picturesDir;
-        return FromUserDirs(userDirs, home) ?? Path.Combine(home, "Pictures");
-    }
+    internal static string Pictures(string? picturesDir, string? userDirs, string home) =>
+        BaseDirectory(picturesDir, FromUserDirs(userDirs, home) ?? Path.Combine(home, "Pictures"));
+
+    /// <summary>
+    /// The folder a base directory variable names, or <paramref name="fallback"/> when it is unset,
+    /// empty or relative: the base directory rules ask to ignore a relative one.
+    /// </summary>
+    public static string BaseDirectory(string? variable, string fallback) =>
+        string.IsNullOrEmpty(variable) || !Path.IsPathRooted(variable) ? fallback : variable;
 
     /// <summary>
     /// The pictures line of user-dirs.dirs: XDG_PICTURES_DIR="$HOME/Folder" or an absolute

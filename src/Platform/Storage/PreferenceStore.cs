@@ -33,12 +33,8 @@ public sealed class PreferenceStore : IDisposable
     public static string DefaultFolder() =>
         DefaultFolder(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
-    internal static string DefaultFolder(string? dataHome, string home)
-    {
-        // the base directory rules ask to ignore a relative XDG_DATA_HOME
-        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome)) dataHome = Path.Combine(home, ".local", "share");
-        return Path.Combine(dataHome, "shoe-atelier");
-    }
+    internal static string DefaultFolder(string? dataHome, string home) =>
+        Path.Combine(UserFolders.BaseDirectory(dataHome, Path.Combine(home, ".local", "share")), "shoe-atelier");
 
     public string FilePath { get; }
 
