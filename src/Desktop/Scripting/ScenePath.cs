@@ -11,20 +11,8 @@ public static class ScenePath
 {
     public static bool IsAnyDepth(string path) => path.StartsWith(ScriptParser.AnyDepthPrefix, StringComparison.Ordinal);
 
-    public static GameObject? Resolve(Engine engine, string path)
-    {
-        if (IsAnyDepth(path)) return engine.Find(path[ScriptParser.AnyDepthPrefix.Length..]);
-        int slash = path.IndexOf('/');
-        var rootName = slash < 0 ? path : path[..slash];
-        foreach (var scene in OpenScenes(engine))
-            foreach (var root in scene.GetRootGameObjects())
-            {
-                if (root.isDestroyed || root.name != rootName) continue;
-                var found = slash < 0 ? root.transform : root.transform.Find(path[(slash + 1)..]);
-                if (found is not null) return found.gameObject;
-            }
-        return null;
-    }
+    public static GameObject? Resolve(Engine engine, string path) =>
+        IsAnyDepth(path) ? engine.Find(path[ScriptParser.AnyDepthPrefix.Length..]) : engine.FindByPath(path, logMissing: false);
 
     /// <summary>The scene the player is in, then the objects kept across scene loads.</summary>
     public static IEnumerable<Scene> OpenScenes(Engine engine)

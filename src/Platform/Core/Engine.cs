@@ -137,10 +137,11 @@ public sealed partial class Engine
         return null;
     }
 
-    /// <summary>The object at a slash path from a scene root, whether active or not.</summary>
-    public GameObject? FindByPath(string path) => FindByPath(path, logMissing: true);
-
-    private GameObject? FindByPath(string path, bool logMissing)
+    /// <summary>
+    /// The object at a slash path from a scene root, whether active or not. A miss is logged,
+    /// unless <paramref name="logMissing"/> is false (for a caller that waits for the object to appear).
+    /// </summary>
+    public GameObject? FindByPath(string path, bool logMissing = true)
     {
         var trimmed = path.AsSpan().TrimStart('/');
         int slash = trimmed.IndexOf('/');
