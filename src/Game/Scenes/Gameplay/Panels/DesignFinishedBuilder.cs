@@ -1,6 +1,6 @@
 using ShoeAtelier.Game.Content;
-using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
 using static ShoeAtelier.Game.Scenes.Gameplay.GameplayScenePaths;
@@ -23,9 +23,7 @@ internal static class DesignFinishedBuilder
 
     public static Handles Build(GameObject menuHolder, GameContent content)
     {
-        var panel = UiKit.Fill(menuHolder, MenuDesignFinished);
-        var animated = UiKit.Fill(panel, UiKit.AnimationHolder);
-        panel.AddMenuAnimator(UiKit.AnimationHolder);
+        var (panel, animated) = MenuPanel.Build(menuHolder, MenuDesignFinished);
         var holder = UiKit.Box(animated, Card, Layout.ListPanel);
         UiKit.Picture(holder, content.Sprite(UiSprites.Panel));
         UiKit.Label(UiKit.Box(holder, FinishedTitle, Layout.FinishedTitle), Cheer, content.BoldFont, UiKit.PopUpHeaderSize, LookColours.Raspberry);

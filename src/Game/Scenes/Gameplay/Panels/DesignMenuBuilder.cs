@@ -2,7 +2,6 @@ using System.Numerics;
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Gameplay.Design;
 using ShoeAtelier.Game.Gameplay.Palette;
-using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Core;
@@ -23,10 +22,8 @@ internal static class DesignMenuBuilder
 
     public static Handles Build(GameObject menuHolder, GameContent content)
     {
-        var panel = UiKit.Fill(menuHolder, MenuDesign);
-        var holder = UiKit.Fill(panel, UiKit.AnimationHolder);
         // Opened by the menu manager's start; the mode is left by loading the main menu.
-        panel.AddMenuAnimator(UiKit.AnimationHolder, closeEvent: null);
+        var (panel, holder) = MenuPanel.Build(menuHolder, MenuDesign, closeEvent: null);
         var menu = panel.AddComponent<DesignMenu>();
         UiKit.Label(UiKit.Box(holder, Title, GameplaySceneLayout.ModeTitle), ModeTexts.Design, content.BoldFont, UiKit.TitleSize, LookColours.Ink);
         var shoe = BuildShoe(holder, content);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Gameplay.Dream;
-using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
 using static ShoeAtelier.Game.Scenes.Gameplay.GameplayScenePaths;
@@ -21,9 +21,7 @@ internal static class DreamBuildMenuBuilder
 
     public static Handles Build(GameObject menuHolder, GameContent content)
     {
-        var panel = UiKit.Fill(menuHolder, MenuDream2);
-        var holder = UiKit.Fill(panel, UiKit.AnimationHolder);
-        panel.AddMenuAnimator(UiKit.AnimationHolder);
+        var (panel, holder) = MenuPanel.Build(menuHolder, MenuDream2);
 
         var shoe = ShoeFigure.Build(holder, Shoe, UiKit.TopCentre, GameplaySceneLayout.DreamShoeOffset,
             GameplaySceneTables.DreamShoeKinds, kind => content.ShoeParts(kind)[0], ShoeFigure.LookColour);

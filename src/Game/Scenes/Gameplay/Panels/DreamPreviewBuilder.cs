@@ -1,7 +1,7 @@
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Gameplay.Dream;
-using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.UI;
@@ -19,9 +19,7 @@ internal static class DreamPreviewBuilder
 
     public static Handles Build(GameObject menuHolder, GameContent content)
     {
-        var panel = UiKit.Fill(menuHolder, MenuPreview);
-        var holder = UiKit.Fill(panel, UiKit.AnimationHolder);
-        panel.AddMenuAnimator(UiKit.AnimationHolder);
+        var (panel, holder) = MenuPanel.Build(menuHolder, MenuPreview);
 
         var card = UiKit.Box(holder, Card, GameplaySceneLayout.PreviewCard);
         UiKit.Picture(card, content.Sprite(UiSprites.PopupFrame), raycastTarget: true);

@@ -3,6 +3,7 @@ using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Gameplay.Wallet;
 using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
@@ -54,9 +55,7 @@ internal static class DreamResultBuilder
     /// <summary>A menu that veils the screen under a card "AnimationHolder/&lt;card&gt;"; both take the taps meant for what lies below.</summary>
     public static (GameObject Panel, GameObject Card) VeiledCard(GameObject menuHolder, string name, string cardName, Place place, GameContent content)
     {
-        var panel = UiKit.Fill(menuHolder, name);
-        var holder = UiKit.Fill(panel, UiKit.AnimationHolder);
-        panel.AddMenuAnimator(UiKit.AnimationHolder);
+        var (panel, holder) = MenuPanel.Build(menuHolder, name);
         UiKit.Picture(UiKit.Fill(holder, Veil), null, VeilColour, raycastTarget: true);
         var card = UiKit.Box(holder, cardName, place);
         UiKit.Picture(card, content.Sprite(UiSprites.PopupFrame), raycastTarget: true);

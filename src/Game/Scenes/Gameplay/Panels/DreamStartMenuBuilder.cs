@@ -1,5 +1,4 @@
 using ShoeAtelier.Game.Content;
-using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Core;
@@ -15,9 +14,7 @@ internal static class DreamStartMenuBuilder
 
     public static Handles Build(GameObject menuHolder, GameContent content)
     {
-        var panel = UiKit.Fill(menuHolder, MenuDream);
-        var holder = UiKit.Fill(panel, UiKit.AnimationHolder);
-        panel.AddMenuAnimator(UiKit.AnimationHolder);
+        var (panel, holder) = MenuPanel.Build(menuHolder, MenuDream);
         UiKit.Label(UiKit.Box(holder, Title, GameplaySceneLayout.ModeTitle), ModeTexts.Dream, content.BoldFont, UiKit.TitleSize, LookColours.Ink);
         UiKit.Label(UiKit.Box(holder, Subtitle, GameplaySceneLayout.DreamSubtitle), DreamTexts.Remember, content.Font, UiKit.BodySize, LookColours.Ink);
         var build = UiKit.TextButton(UiKit.Box(holder, ButtonBuild, GameplaySceneLayout.ButtonBuild),

@@ -3,8 +3,8 @@ using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Gameplay.Design;
 using ShoeAtelier.Game.Gameplay.Locks;
 using ShoeAtelier.Game.Gameplay.Palette;
-using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
@@ -33,9 +33,7 @@ internal static class ItemListsBuilder
         var secondCells = new List<Button>();
         foreach (var list in GameplaySceneTables.DesignLists)
         {
-            var holder = UiKit.Fill(scrollMenus, ScrollHolder(list.Type));
-            var animated = UiKit.Fill(holder, UiKit.AnimationHolder);
-            holder.AddMenuAnimator(UiKit.AnimationHolder);
+            var (holder, animated) = MenuPanel.Build(scrollMenus, ScrollHolder(list.Type));
             var selection = UiKit.Box(animated, ItemSelection, Layout.ListPanel);
             UiKit.Picture(selection, content.Sprite(UiSprites.Panel));
             UiKit.Label(UiKit.Box(selection, ListTitle, Layout.ListTitle), list.Title, content.BoldFont, UiKit.BodySize, LookColours.Plum);

@@ -1,6 +1,6 @@
 using ShoeAtelier.Game.Content;
-using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Scenes.Kit;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Core;
 using static ShoeAtelier.Game.Scenes.Gameplay.GameplayScenePaths;
 
@@ -11,9 +11,7 @@ internal static class ModeMenuBuilder
 {
     public static GameObject Build(GameObject menuHolder, string name, string title, GameContent content, int item)
     {
-        var panel = UiKit.Fill(menuHolder, name);
-        var holder = UiKit.Fill(panel, UiKit.AnimationHolder);
-        panel.AddMenuAnimator(UiKit.AnimationHolder);
+        var (panel, holder) = MenuPanel.Build(menuHolder, name);
         UiKit.Label(UiKit.Box(holder, Title, GameplaySceneLayout.ModeTitle), title, content.BoldFont, UiKit.TitleSize, LookColours.Ink);
         ShoeFigure.Build(holder, Shoe, UiKit.TopCentre, GameplaySceneLayout.ModeShoeOffset, content, item);
         panel.SetActive(false);

@@ -1,5 +1,4 @@
 using ShoeAtelier.Game.Content;
-using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Core;
@@ -17,9 +16,7 @@ internal static class MainMenuBuilder
 
     public static Handles Build(GameObject menuHolder, GameContent content)
     {
-        var panel = UiKit.Fill(menuHolder, MenuMain);
-        var holder = UiKit.Fill(panel, UiKit.AnimationHolder);
-        panel.AddMenuAnimator(UiKit.AnimationHolder, startsOpen: true);
+        var (panel, holder) = MenuPanel.Build(menuHolder, MenuMain, startsOpen: true);
         UiKit.Picture(UiKit.Box(holder, Title, MainSceneLayout.Title), content.Sprite(UiSprites.Logo));
         ShoeFigure.Build(holder, Shoe, UiKit.Centre, MainSceneLayout.ShoeOffset, content, item: 2, ShoeFigure.LookColour);
         var design = ModeButton(holder, ButtonDesign, MainSceneLayout.ButtonDesign, ModeTexts.Design, content);
