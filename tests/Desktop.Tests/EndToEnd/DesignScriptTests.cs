@@ -78,7 +78,7 @@ public sealed class DesignScriptTests : IDisposable
         {
             steps.Add($"tap {GameplayScenePaths.SideButtonPathOf(list.SideButton)}");
             steps.Add("wait 1.1");
-            steps.Add($"tap {GameplayScenePaths.ContentPathOf(list.Type)}/Cell2");
+            steps.Add($"tap {GameplayScenePaths.CellPathOf(list.Type, 2)}");
             steps.Add("wait 1.1");
         }
 
@@ -88,7 +88,7 @@ public sealed class DesignScriptTests : IDisposable
             tap {PopUpPaths.MessageOkPath}
             wait 1.3
             {string.Join('\n', steps)}
-            tap {GameplayScenePaths.SideButtonPathOf(GameplaySceneTables.FinishButton)}
+            tap {GameplayScenePaths.SideButtonPathOf(GameplayScenePaths.FinishButton)}
             expect-pref {PreferenceKeys.DesignTutorialCompleted} 1
             expect-text {PopUpPaths.MessageHeaderPath} {TutorialController.CompletedTitle}
             expect {GameplayScenePaths.MenuDesignFinishedPath} active

@@ -44,7 +44,7 @@ public sealed class DesignModeSceneTests : IDisposable
         return world;
     }
 
-    private static string CellPath(string list, int number, string item) => $"{GameplayScenePaths.ContentPathOf(list)}/Cell{number}/{item}";
+    private static string CellPath(string list, int number, string item) => GameplayScenePaths.CellPathOf(list, number) + "/" + item;
 
     private static string LockPath(string list, int number, string item) => CellPath(list, number, item) + "/" + GameplayScenePaths.Lock;
 
@@ -66,7 +66,7 @@ public sealed class DesignModeSceneTests : IDisposable
 
     private static void OpenList(GameWorld w, string list)
     {
-        w.Tap(GameplayScenePaths.SideButtonPathOf("Button" + list));
+        w.Tap(GameplayScenePaths.SideButtonPathOf(GameplayScenePaths.SideButtonOf(list)));
         w.Host.Seconds(0.4);
     }
 
@@ -153,11 +153,11 @@ public sealed class DesignModeSceneTests : IDisposable
         {
             w.Tap(GameplayScenePaths.SideButtonPathOf(lists[step].SideButton));
             w.Host.Seconds(1.1);
-            w.Tap($"{GameplayScenePaths.ContentPathOf(lists[step].Type)}/Cell2");
+            w.Tap(GameplayScenePaths.CellPathOf(lists[step].Type, 2));
             w.Host.Seconds(1.1);
             Assert.Equal(step + 1, TutorialController.clickCount);
         }
-        w.Tap(GameplayScenePaths.SideButtonPathOf(GameplaySceneTables.FinishButton));
+        w.Tap(GameplayScenePaths.SideButtonPathOf(GameplayScenePaths.FinishButton));
 
         Assert.Equal(1, w.Host.Preferences.GetInt(PreferenceKeys.DesignTutorialCompleted));
         Assert.Equal(TutorialController.CompletedTitle, Text(w, PopUpPaths.MessageHeaderPath));
@@ -170,7 +170,7 @@ public sealed class DesignModeSceneTests : IDisposable
     public void The_finished_design_is_saved_as_a_picture_and_a_second_save_never_overwrites_the_first()
     {
         var w = Design();
-        w.Tap(GameplayScenePaths.SideButtonPathOf(GameplaySceneTables.FinishButton));
+        w.Tap(GameplayScenePaths.SideButtonPathOf(GameplayScenePaths.FinishButton));
         w.Host.Seconds(0.4);
 
         var saved = new List<string>();
@@ -201,7 +201,7 @@ public sealed class DesignModeSceneTests : IDisposable
         var w = Design();
         Directory.CreateDirectory(w.Engine.Application.PicturesFolder);
         File.WriteAllText(Path.Combine(w.Engine.Application.PicturesFolder, DesignPicture.FolderName), "a file where the folder goes");
-        w.Tap(GameplayScenePaths.SideButtonPathOf(GameplaySceneTables.FinishButton));
+        w.Tap(GameplayScenePaths.SideButtonPathOf(GameplayScenePaths.FinishButton));
         w.Host.Seconds(0.4);
 
         w.Tap(GameplayScenePaths.ButtonSavePicturePath);

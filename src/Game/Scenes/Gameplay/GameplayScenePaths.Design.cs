@@ -7,7 +7,13 @@ namespace ShoeAtelier.Game.Scenes.Gameplay;
 /// <summary>The design mode's names: its side buttons, the item lists with their cells and locks, the finished panel and the tutorial's hand.</summary>
 public static partial class GameplayScenePaths
 {
-    /// <summary>Under the design menu's holder: the eight side buttons, each with its icon (and the palette buttons a badge).</summary>
+    /// <summary>
+    /// Under the design menu's holder: the eight side buttons, each with its icon (and the palette
+    /// buttons a badge). A list's button is <see cref="SideButtonPrefix"/> + the list type; the
+    /// eighth, after the lists' seven, finishes the design.
+    /// </summary>
+    public const string SideButtonPrefix = "Button";
+    public const string FinishButton = "ButtonFinish";
     public const string SideIcon = "Icon";
     public const string SideBadge = "Badge";
 
@@ -17,6 +23,9 @@ public static partial class GameplayScenePaths
     public const string ListTitle = "Title";
     public const string ScrollView = "ScrollView";
     public const string ListContent = ScrollList.ContentName;
+
+    /// <summary>A list's cells under its content: <see cref="CellPrefix"/> + the cell's number, from 1.</summary>
+    public const string CellPrefix = "Cell";
 
     /// <summary>A cell's lock overlay (the item's child 0) and the overlay's lock picture (its child 0).</summary>
     public const string Lock = "Lock";
@@ -54,6 +63,12 @@ public static partial class GameplayScenePaths
     public static string ScrollHolderPathOf(string listType) => ScrollMenusPath + "/" + ScrollHolder(listType);
 
     public static string ContentPathOf(string listType) => ScrollHolderPathOf(listType) + "/" + HolderToContent;
+
+    public static string Cell(int number) => CellPrefix + number;
+
+    public static string CellPathOf(string listType, int number) => ContentPathOf(listType) + "/" + Cell(number);
+
+    public static string SideButtonOf(string listType) => SideButtonPrefix + listType;
 
     public static string SideButtonPathOf(string button) => MenuDesignHolderPath + "/" + button;
 

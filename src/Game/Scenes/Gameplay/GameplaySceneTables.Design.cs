@@ -12,7 +12,7 @@ internal static partial class GameplaySceneTables
     /// </summary>
     public sealed record DesignList(string Type, string Title, string Icon, ShoePartKind? Items, ShoePartKind[] Tints, string? Badge)
     {
-        public string SideButton => "Button" + Type;
+        public string SideButton => GameplayScenePaths.SideButtonOf(Type);
         public bool IsPalette => Items is null;
     }
 
@@ -32,9 +32,6 @@ internal static partial class GameplaySceneTables
         PaletteFor("HeelColours", "Colour of the heel", UiSprites.IconHeel, ShoePartKind.Heel, ShoePartKind.Platform),
         PaletteFor("DecoColours", "Colour of the decoration", UiSprites.IconDeco, ShoePartKind.Deco),
     ];
-
-    /// <summary>The eighth side button, after the lists' seven: the design is finished.</summary>
-    public const string FinishButton = "ButtonFinish";
 
     /// <summary>The palette colour each part starts in (by index into <see cref="Polish.Colours"/>); parts not named stay as drawn.</summary>
     public static readonly IReadOnlyDictionary<ShoePartKind, int> FirstColours = new Dictionary<ShoePartKind, int>

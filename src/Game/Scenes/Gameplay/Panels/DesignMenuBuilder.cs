@@ -38,7 +38,7 @@ internal static class DesignMenuBuilder
             button.onClick.AddListener(() => menu.OpenList(index));
             sideButtons.Add(button);
         }
-        var finish = SideButton(holder, GameplaySceneTables.FinishButton, lists.Count, content, UiSprites.IconCheck, badge: null);
+        var finish = SideButton(holder, FinishButton, lists.Count, content, UiSprites.IconCheck, badge: null);
         finish.onClick.AddListener(menu.FinishDesign);
         sideButtons.Add(finish);
 

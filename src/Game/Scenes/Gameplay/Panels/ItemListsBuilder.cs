@@ -92,7 +92,7 @@ internal static class ItemListsBuilder
     {
         var buttons = new Button[itemNames.Count];
         var rings = new Image[itemNames.Count];
-        var cellNames = Enumerable.Range(1, itemNames.Count).Select(n => "Cell" + n).ToArray();
+        var cellNames = Enumerable.Range(1, itemNames.Count).Select(Cell).ToArray();
         ItemChoice? choice = null;
         var scroll = ScrollList.Build(view, ScrollAxis.Vertical, Layout.CellSize, Layout.CellSpacing, cellNames, (cell, i) =>
         {
