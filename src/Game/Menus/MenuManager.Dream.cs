@@ -1,5 +1,4 @@
 using System.Globalization;
-using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Gameplay.Dream;
 using ShoeAtelier.Game.Gameplay.Tutorials;
 using ShoeAtelier.Game.Gameplay.Wallet;
@@ -46,7 +45,7 @@ public sealed partial class MenuManager
             if (SamePicture.Match(selectedObjects[i].GetComponent<Image>()?.sprite, targetObjects[i].GetComponent<Image>()?.sprite)) matches++;
 
         if (!TutorialController.dreamTutorialCompleted) return;
-        if (myadmanager._instance.Exists()) myadmanager._instance!.insertdelay = 1f;
+        ArmInterstitial();
 
         if (matches is < 1 or > 3)
         {
