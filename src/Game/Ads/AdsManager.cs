@@ -1,7 +1,6 @@
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Gameplay.Locks;
 using ShoeAtelier.Game.Menus;
-using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Core;
 
@@ -83,7 +82,7 @@ public sealed class AdsManager : Behaviour
     public void VideoRewardNotReady()
     {
         Log.Write("VIDEO IS NOT READY");
-        var menus = engine.Find(SharedScenePaths.CanvasPath)?.GetComponent<MenuManager>();
+        var menus = MenuManager.InScene(engine);
         if (menus is null) return;
         menus.ShowPopUpMessageTitleText(NotReadyTitle);
         menus.ShowPopUpMessageCustomMessageText(NotReadyText);

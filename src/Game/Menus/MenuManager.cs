@@ -1,4 +1,5 @@
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Input;
@@ -47,6 +48,9 @@ public sealed partial class MenuManager : Behaviour
         if (SceneName == GameSceneNames.MainScene) EnterMainScene();
         if (SceneName == GameSceneNames.GameplayScene) EnterPlayMode();
     }
+
+    /// <summary>The manager of the open scene, on its object "Canvas"; null in a scene without one.</summary>
+    public static MenuManager? InScene(Engine engine) => engine.Find(SharedScenePaths.CanvasPath)?.GetComponent<MenuManager>();
 
     /// <summary>Reads the saved locked-items string before anything is locked; the item locks fill this in.</summary>
     partial void PrepareLockedItems();

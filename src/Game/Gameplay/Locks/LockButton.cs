@@ -2,7 +2,6 @@ using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Gameplay.Wallet;
 using ShoeAtelier.Game.Menus;
-using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
@@ -73,7 +72,7 @@ public sealed class LockButton : Behaviour
         if (engine.Preferences.GetInt(PreferenceKeys.PlayerCoins) < CoinPrice)
         {
             SoundManager.Instance?.Play_NoCoins();
-            var menus = engine.Find(SharedScenePaths.CanvasPath)?.GetComponent<MenuManager>();
+            var menus = MenuManager.InScene(engine);
             if (menus is null) Log.Write("No menu manager to offer the dream mode's coins");
             else menus.OfferDreamModeForCoins();
             return;

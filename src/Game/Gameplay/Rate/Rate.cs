@@ -76,7 +76,7 @@ public sealed class Rate : Behaviour
     /// <summary>Closes the pop-up through the scene's menu manager.</summary>
     public void HideRateMenu(GameObject menu)
     {
-        var menus = engine.Find(SharedScenePaths.CanvasPath)?.GetComponent<MenuManager>();
+        var menus = MenuManager.InScene(engine);
         if (menus is null) Log.Write($"No menu manager on \"{SharedScenePaths.CanvasPath}\"; the rate pop-up stays");
         else menus.ClosePopUpMenu(menu);
     }

@@ -241,7 +241,7 @@ public sealed class TutorialController : Behaviour
         var store = engine.Preferences;
         store.SetInt(key, 1);
         store.Save();
-        var menus = engine.Find(SharedScenePaths.CanvasPath)?.GetComponent<MenuManager>();
+        var menus = MenuManager.InScene(engine);
         if (key == PreferenceKeys.DesignTutorialCompleted) designTutorialCompleted = true;
         else if (homePlayAgain is not null) menus?.ShowMenu(homePlayAgain);
         menus?.ShowPopUpMessage(CompletedTitle, CompletedText);
