@@ -1,6 +1,7 @@
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.Scenes;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Testing;
 
 namespace ShoeAtelier.Bench;
@@ -13,10 +14,16 @@ internal static class BenchGame
     private static readonly Lazy<GameContent> Content = new(GameContent.Build);
 
     /// <summary>From the splash to the main menu, revealed.</summary>
-    public static HeadlessHost AtMainMenu()
+    /// <param name="tutorialsDone">Both tutorials saved as done, as for a returning player.</param>
+    public static HeadlessHost AtMainMenu(bool tutorialsDone = false)
     {
         var host = new HeadlessHost(step: Step);
         host.Host.SetAnswer("getGGtype", 1);
+        if (tutorialsDone)
+        {
+            host.Preferences.SetInt(PreferenceKeys.DesignTutorialCompleted, 1);
+            host.Preferences.SetInt(PreferenceKeys.DreamTutorialCompleted, 1);
+        }
         GameScenes.Register(host.Engine.Scenes, new GameSetup(Content.Value));
         host.Engine.StartWith(GameSceneNames.Splash);
         host.RunUntil(() => host.Engine.Scenes.activeScene!.name == GameSceneNames.MainScene, maxFrames: 300);
@@ -25,12 +32,16 @@ internal static class BenchGame
     }
 
     /// <summary>On to the gameplay scene in the play mode <paramref name="mode"/>, its menu open.</summary>
-    public static HeadlessHost InGameplay(string mode)
+    /// <param name="tutorialsDone">Both tutorials saved as done, as for a returning player.</param>
+    public static HeadlessHost InGameplay(string mode, bool tutorialsDone = false)
     {
-        var host = AtMainMenu();
+        var host = AtMainMenu(tutorialsDone);
+        // the main menu's start clears the play mode; it is chosen after
         GlobalVariables.gameMode = mode;
         host.Engine.Scenes.LoadScene(GameSceneNames.GameplayScene);
         host.Seconds(1);
+        if (host.Engine.Find(SharedScenePaths.MenusPath + "/" + mode) is null)
+            throw new InvalidOperationException($"the bench did not reach the mode {mode}");
         return host;
     }
 }

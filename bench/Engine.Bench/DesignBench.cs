@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Platform.Input;
 using ShoeAtelier.Platform.Testing;
@@ -16,8 +15,7 @@ namespace ShoeAtelier.Bench;
 [MemoryDiagnoser]
 public class DesignBench
 {
-    private const float Step = 1f / 60f;
-    private static readonly GameContent Content = GameContent.Build();
+    private const float Step = BenchGame.Step;
     private HeadlessHost _host = null!;
     private InputState _input = null!;
     private Vector2 _cellA, _cellB;
@@ -26,7 +24,7 @@ public class DesignBench
     [GlobalSetup]
     public void Setup()
     {
-        _host = GameplayModeHost.Enter(Content, Step, GameplayScenePaths.MenuDesign);
+        _host = BenchGame.InGameplay(GameplayScenePaths.MenuDesign, tutorialsDone: true);
         foreach (var list in GameplaySceneTables.DesignLists)
         {
             _host.Tap(_host.Engine.FindByPath(GameplayScenePaths.SideButtonPathOf(list.SideButton))!);

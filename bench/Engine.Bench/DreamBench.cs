@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Game.Scenes.Shared;
@@ -18,8 +17,7 @@ namespace ShoeAtelier.Bench;
 [MemoryDiagnoser]
 public class DreamBench
 {
-    private const float Step = 1f / 60f;
-    private static readonly GameContent Content = GameContent.Build();
+    private const float Step = BenchGame.Step;
     private HeadlessHost _host = null!;
     private MenuManager _menus = null!;
     private ScrollRectSnapController _carousel = null!;
@@ -28,7 +26,7 @@ public class DreamBench
     [GlobalSetup]
     public void Setup()
     {
-        _host = GameplayModeHost.Enter(Content, Step, GameplayScenePaths.MenuDream);
+        _host = BenchGame.InGameplay(GameplayScenePaths.MenuDream, tutorialsDone: true);
         _host.Tap(_host.Engine.FindByPath(GameplayScenePaths.ButtonBuildPath)!);
         _host.Seconds(1);
         _menus = _host.Engine.FindByPath(SharedScenePaths.CanvasPath)!.GetComponent<MenuManager>()!;

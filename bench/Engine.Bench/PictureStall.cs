@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Gameplay.Design;
 using ShoeAtelier.Game.Scenes.Gameplay;
 
@@ -14,8 +13,8 @@ internal static class PictureStall
 {
     public static void Run(int saves = 10)
     {
-        const float step = 1f / 60f;
-        using var host = GameplayModeHost.Enter(GameContent.Build(), step, GameplayScenePaths.MenuDesign);
+        const float step = BenchGame.Step;
+        using var host = BenchGame.InGameplay(GameplayScenePaths.MenuDesign, tutorialsDone: true);
         var picture = host.Engine.FindByPath(GameplayScenePaths.MenuDesignShoePath)!.GetComponent<DesignPicture>()!;
         var starts = new List<double>();
         var during = new List<double>();
