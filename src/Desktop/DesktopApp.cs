@@ -11,6 +11,7 @@ using ShoeAtelier.Game.DevTools;
 using ShoeAtelier.Game.DevTools.Sampler;
 using ShoeAtelier.Game.Scenes;
 using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Input;
 using ShoeAtelier.Platform.Logging;
 using ShoeAtelier.Platform.UI;
 
@@ -31,6 +32,12 @@ public sealed class DesktopApp
 
     /// <summary>The letter-box bars: the darkest plum of the game's palette, so they read as a frame.</summary>
     static readonly Color BarColour = new(0x2A, 0x1A, 0x30, 0xFF);
+
+    /// <summary>F11 switches between full screen and a window.</summary>
+    public const KeyCode FullscreenKey = KeyCode.F11;
+
+    /// <summary>F3 shows or hides the frame-rate label.</summary>
+    public const KeyCode FpsKey = KeyCode.F3;
 
     readonly DesktopSettings _settings;
     readonly Log _log;
@@ -69,6 +76,7 @@ public sealed class DesktopApp
         using var sound = SoundDevice.Open(_settings.Mute, _log);
         engine.Audio.Output = sound.Output;
         var input = engine.Input;
+        var playerInput = new RaylibInput();
         var frames = new FrameWatch(_log);
         engine.Scenes.sceneLoaded += scene => frames.SceneOpened(scene.name);
         var fps = FpsCounterObject.Build(engine.Scenes.overlayScene, content.Font, _settings.Fps);
@@ -87,8 +95,7 @@ public sealed class DesktopApp
                 _log.Write(paused ? "desktop: paused (the window lost its focus or was minimised)" : "desktop: resumed");
                 engine.Pause(paused);
             }
-            var snapshot = RaylibInput.Read(window.Viewport, out bool toggleFullscreen, out bool toggleFps);
-            if (toggleFullscreen) window.ToggleFullscreen();
+            var snapshot = playerInput.Read(window.Viewport);
             if (script != null)
             {
                 var step = script.NextFrame(out var scripted);
@@ -105,7 +112,9 @@ public sealed class DesktopApp
                     return ScriptRunner.FailedExitCode;
                 }
             }
-            if (toggleFps) fps.SetActive(!fps.activeSelf);
+            // the window's own keys, from the player or from a script's key presses alike
+            if (snapshot.Keys.Contains(FullscreenKey)) window.ToggleFullscreen();
+            if (snapshot.Keys.Contains(FpsKey)) fps.SetActive(!fps.activeSelf);
             input.Submit(snapshot);
             application.SetScreenSize(window.Width, window.Height);
             ui.SetWindowSize(window.Width, window.Height);

@@ -7,32 +7,58 @@ namespace ShoeAtelier.Desktop.Input;
 /// <summary>
 /// Reads raylib's input once per frame into the engine's snapshot, in canvas units. Keys come
 /// from the pressed-key queue, which keeps every press even when several arrive within one frame
-/// (polling single keys lost some under fast input).
+/// (polling single keys lost some under fast input); a held arrow or Tab repeats. The first
+/// gamepad connected plays too.
 /// </summary>
-public static class RaylibInput
+public sealed class RaylibInput
 {
-    /// <summary>F3 shows or hides the frame-rate label.</summary>
-    public const KeyboardKey FpsKey = KeyboardKey.F3;
+    const int MaxGamepads = 4;
 
-    public static InputSnapshot Read(CanvasViewport viewport, out bool fullscreenToggled, out bool fpsToggled)
+    static readonly (GamepadButton Pad, GamepadButtons Game)[] PadButtons =
+    [
+        (GamepadButton.LeftFaceUp, GamepadButtons.DpadUp),
+        (GamepadButton.LeftFaceDown, GamepadButtons.DpadDown),
+        (GamepadButton.LeftFaceLeft, GamepadButtons.DpadLeft),
+        (GamepadButton.LeftFaceRight, GamepadButtons.DpadRight),
+        (GamepadButton.RightFaceDown, GamepadButtons.A),
+        (GamepadButton.RightFaceRight, GamepadButtons.B),
+        (GamepadButton.MiddleRight, GamepadButtons.Start),
+    ];
+
+    readonly StickToDpad _stick = new();
+
+    public InputSnapshot Read(CanvasViewport viewport)
     {
-        bool back = false;
-        fullscreenToggled = false;
-        fpsToggled = false;
-        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-        {
-            if (key is (int)KeyboardKey.Escape or (int)KeyboardKey.Backspace) back = true;
-            else if (key == (int)KeyboardKey.F11) fullscreenToggled = true;
-            else if (key == (int)FpsKey) fpsToggled = !fpsToggled;
-        }
-        return new InputSnapshot
+        var snapshot = new InputSnapshot
         {
             PointerPosition = viewport.WindowToCanvas(Raylib.GetMousePosition()),
             PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left),
             PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
             PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left),
             Wheel = Raylib.GetMouseWheelMoveV(),
-            BackPressed = back,
+            GamepadPressed = ReadGamepad(),
         };
+        var modifiers = RaylibKeys.HeldModifiers();
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            var code = RaylibKeys.ToKeyCode(key);
+            if (code != KeyCode.None) snapshot.Keys.Add(new KeyPress(code, modifiers));
+        }
+        foreach (var key in RaylibKeys.Repeating)
+            if (Raylib.IsKeyPressedRepeat(key)) snapshot.Keys.Add(new KeyPress(RaylibKeys.ToKeyCode((int)key), modifiers));
+        return snapshot;
+    }
+
+    GamepadButtons ReadGamepad()
+    {
+        for (int pad = 0; pad < MaxGamepads; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad)) continue;
+            var pressed = _stick.Step(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+            foreach (var (button, game) in PadButtons)
+                if (Raylib.IsGamepadButtonPressed(pad, button)) pressed |= game;
+            return pressed;
+        }
+        return GamepadButtons.None;
     }
 }

@@ -1,3 +1,5 @@
+using ShoeAtelier.Platform.Input;
+
 namespace ShoeAtelier.Desktop.Scripting;
 
 /// <summary>One line of a play script, as parsed; <see cref="Line"/> is its line number in the file, from 1.</summary>
@@ -11,6 +13,9 @@ public sealed record DragCommand(int Line, string Source, string Path, float Dx,
 
 /// <summary>Turn the wheel by <see cref="Notches"/> over the object; positive scrolls away from the player.</summary>
 public sealed record WheelCommand(int Line, string Source, string Path, float Notches) : ScriptCommand(Line, Source);
+
+/// <summary>A key press as the keyboard gives it: Escape and Backspace are the back key, Tab and the arrows move the focus.</summary>
+public sealed record KeyCommand(int Line, string Source, KeyPress Press) : ScriptCommand(Line, Source);
 
 public sealed record BackCommand(int Line, string Source) : ScriptCommand(Line, Source);
 

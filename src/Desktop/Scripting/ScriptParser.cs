@@ -12,7 +12,7 @@ public static class ScriptParser
     public const string AnyDepthPrefix = "**/";
 
     public static readonly IReadOnlyList<string> Commands =
-        ["tap", "drag", "wheel", "back", "wait", "frames", "expect", "expect-text", "expect-log", "expect-pref", "shot", "dump", "quit"];
+        ["tap", "drag", "wheel", "key", "back", "wait", "frames", "expect", "expect-text", "expect-log", "expect-pref", "shot", "dump", "quit"];
 
     /// <summary>The commands of <paramref name="script"/>; throws <see cref="ScriptSyntaxException"/> naming the first bad line.</summary>
     public static IReadOnlyList<ScriptCommand> Parse(string script)
@@ -39,6 +39,7 @@ public static class ScriptParser
             "tap" => new TapCommand(n, line, Path(n, One(n, verb, words, "PATH"))),
             "drag" => Drag(n, line, words),
             "wheel" => Wheel(n, line, words),
+            "key" => Key(n, line, One(n, verb, words, "NAME")),
             "back" => None(n, verb, words, new BackCommand(n, line)),
             "wait" => new WaitCommand(n, line, Number(n, verb, One(n, verb, words, "SECONDS"), min: 0)),
             "frames" => new FramesCommand(n, line, Count(n, verb, One(n, verb, words, "N"))),
@@ -64,6 +65,9 @@ public static class ScriptParser
         if (words.Length != 2) throw Usage(n, "wheel PATH N");
         return new WheelCommand(n, line, Path(n, words[0]), (float)Number(n, "wheel", words[1]));
     }
+
+    static KeyCommand Key(int n, string line, string name) =>
+        KeyNames.Parse(name, out var error) is { } press ? new KeyCommand(n, line, press) : throw new ScriptSyntaxException(n, $"key: {error}");
 
     static ExpectActiveCommand Expect(int n, string line, string[] words)
     {

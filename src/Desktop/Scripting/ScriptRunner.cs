@@ -19,7 +19,7 @@ public enum ScriptStep
 }
 
 /// <summary>
-/// Plays a script into the running game, one frame at a time, before each frame: pointer and
+/// Plays a script into the running game, one frame at a time, before each frame: pointer, keys and
 /// back key go in as the frame's input snapshot, the same way the mouse does, so whatever covers
 /// or disables a button stops a scripted tap too. Commands that need an object wait for it to be
 /// active, and expectations wait for what they expect, each for up to
@@ -79,6 +79,7 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
         TapCommand tap => Tap(tap.Path),
         DragCommand drag => Drag(drag.Path, new Vector2(drag.Dx, drag.Dy)),
         WheelCommand wheel => Wheel(wheel.Path, wheel.Notches),
+        KeyCommand key => Key(key.Press),
         BackCommand => Back(),
         WaitCommand wait => Wait(wait.Seconds),
         FramesCommand frames => Frames(frames.Count),
@@ -119,6 +120,13 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
         foreach (var frame in Until(() => CentreOf(path, out at), () => Untappable(path))) yield return frame;
         _pointer = at;
         yield return new InputSnapshot { PointerPosition = at, Wheel = new Vector2(0f, notches) };
+    }
+
+    IEnumerable<InputSnapshot> Key(KeyPress press)
+    {
+        var frame = Idle;
+        frame.Keys.Add(press);
+        yield return frame;
     }
 
     IEnumerable<InputSnapshot> Back()

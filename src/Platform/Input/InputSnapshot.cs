@@ -25,4 +25,10 @@ public struct InputSnapshot
 
     /// <summary>The back (cancel) key went down since the last snapshot: Escape or Backspace on the desktop.</summary>
     public bool BackPressed;
+
+    /// <summary>Keys that went down since the last snapshot, in order; Escape and Backspace also count as the back key.</summary>
+    public KeyPresses Keys;
+
+    /// <summary>Gamepad buttons that went down since the last snapshot; B also counts as the back key.</summary>
+    public GamepadButtons GamepadPressed;
 }

@@ -31,6 +31,10 @@ public sealed class InputState
         merged.PointerReleased |= _pending.PointerReleased;
         merged.BackPressed |= _pending.BackPressed;
         merged.Wheel += _pending.Wheel;
+        merged.GamepadPressed |= _pending.GamepadPressed;
+        var keys = _pending.Keys;
+        keys.AddRange(snapshot.Keys);
+        merged.Keys = keys;
         _pending = merged;
     }
 
@@ -45,8 +49,14 @@ public sealed class InputState
         _pending.PointerReleased = false;
         _pending.BackPressed = false;
         _pending.Wheel = Vector2.Zero;
+        _pending.Keys.Clear();
+        _pending.GamepadPressed = GamepadButtons.None;
+        _frame.BackPressed |= IsBack(_frame);
         if (_frame.BackPressed) OfferBack();
     }
+
+    private static bool IsBack(in InputSnapshot s) =>
+        s.Keys.Contains(KeyCode.Escape) || s.Keys.Contains(KeyCode.Backspace) || (s.GamepadPressed & GamepadButtons.B) != 0;
 
     /// <summary>
     /// Asks <paramref name="take"/> first about every back press, before any behaviour reads the
@@ -84,7 +94,20 @@ public sealed class InputState
 
     public Vector2 mouseScrollDelta => _frame.Wheel;
 
-    public bool GetKeyDown(KeyCode key) => key == KeyCode.Escape && _frame.BackPressed;
+    /// <summary>
+    /// <paramref name="key"/> went down this frame, whatever modifiers were held. Escape is the back
+    /// key: Escape, Backspace or the pad's B, and no longer seen once something has taken it.
+    /// </summary>
+    public bool GetKeyDown(KeyCode key) => key == KeyCode.Escape ? _frame.BackPressed : _frame.Keys.Contains(key);
+
+    /// <summary><paramref name="key"/> went down this frame with exactly <paramref name="modifiers"/> held: a shortcut such as Ctrl+Z.</summary>
+    public bool GetKeyDown(KeyCode key, KeyModifiers modifiers) => _frame.Keys.Contains(key, modifiers);
+
+    /// <summary>This frame's key presses, in the order they came.</summary>
+    public ref readonly KeyPresses keyPresses => ref _frame.Keys;
+
+    /// <summary>Gamepad buttons that went down this frame.</summary>
+    public GamepadButtons gamepadPressed => _frame.GamepadPressed;
 
     /// <summary>
     /// Takes this frame's back press for the caller: whoever reads the input after it sees none,

@@ -6,7 +6,7 @@ using ShoeAtelier.Platform.UI;
 namespace ShoeAtelier.Platform.Testing;
 
 /// <summary>
-/// Acting as the player: pointer and back key go through the same snapshot the desktop fills,
+/// Acting as the player: pointer, keys, gamepad and back key go through the same snapshot the desktop fills,
 /// so the real dispatch runs. Positions are canvas units (y up). Each call runs the frames it
 /// describes.
 /// </summary>
@@ -54,10 +54,24 @@ public sealed partial class HeadlessHost
 
     public void PressBack() => Send(back: true);
 
-    private void Send(bool pressed = false, bool released = false, bool back = false, Vector2 wheel = default)
+    /// <summary>One key going down, as the keyboard gives it.</summary>
+    public void PressKey(KeyCode key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        var keys = new KeyPresses();
+        keys.Add(new KeyPress(key, modifiers));
+        Send(keys: keys);
+    }
+
+    /// <summary>Gamepad buttons going down together.</summary>
+    public void PressGamepad(GamepadButtons buttons) => Send(gamepad: buttons);
+
+    private void Send(bool pressed = false, bool released = false, bool back = false, Vector2 wheel = default,
+        KeyPresses keys = default, GamepadButtons gamepad = GamepadButtons.None)
     {
         Engine.Input.Submit(new InputSnapshot
         {
+            Keys = keys,
+            GamepadPressed = gamepad,
             PointerPosition = _pointer,
             PointerHeld = _held,
             PointerPressed = pressed,

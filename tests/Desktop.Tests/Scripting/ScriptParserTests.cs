@@ -1,5 +1,6 @@
 using ShoeAtelier.Desktop.CommandLine;
 using ShoeAtelier.Desktop.Scripting;
+using ShoeAtelier.Platform.Input;
 
 namespace ShoeAtelier.Desktop.Tests.Scripting;
 
@@ -24,6 +25,7 @@ public class ScriptParserTests
             shot rate.png
             dump scene.json
             quit
+            key shift+Tab
             """);
 
         Assert.Equal(
@@ -41,6 +43,7 @@ public class ScriptParserTests
             new ShotCommand(13, "shot rate.png", "rate.png"),
             new DumpCommand(14, "dump scene.json", "scene.json"),
             new QuitCommand(15, "quit"),
+            new KeyCommand(16, "key shift+Tab", new KeyPress(KeyCode.Tab, KeyModifiers.Shift)),
         ], commands);
     }
 
@@ -57,6 +60,10 @@ public class ScriptParserTests
     [InlineData("expect X shown", "line 1: expected: expect PATH active|inactive")]
     [InlineData("expect-log", "line 1: expected: expect-log TEXT")]
     [InlineData("back now", "line 1: back takes nothing after it")]
+    [InlineData("key", "line 1: expected: key NAME")]
+    [InlineData("key Tabb", "line 1: key: \"Tabb\" is not a key name")]
+    [InlineData("key 13", "line 1: key: \"13\" is not a key name")]
+    [InlineData("key super+a", "line 1: key: \"super\" is not a modifier")]
     [InlineData("shot picture.jpg", "line 1: picture.jpg: the name must end in .png")]
     [InlineData("dump /no/such/folder/objects.json", "line 1: /no/such/folder/objects.json: folder /no/such/folder does not exist")]
     public void A_malformed_line_is_named_with_what_was_expected(string line, string message)
@@ -64,6 +71,19 @@ public class ScriptParserTests
         var e = Assert.Throws<ScriptSyntaxException>(() => ScriptParser.Parse(line));
         Assert.StartsWith(message, e.Message);
     }
+
+    [Theory]
+    [InlineData("Enter", KeyCode.Return, KeyModifiers.None)]
+    [InlineData("return", KeyCode.Return, KeyModifiers.None)]
+    [InlineData("space", KeyCode.Space, KeyModifiers.None)]
+    [InlineData("BackSpace", KeyCode.Backspace, KeyModifiers.None)]
+    [InlineData("Left", KeyCode.LeftArrow, KeyModifiers.None)]
+    [InlineData("ctrl+z", KeyCode.Z, KeyModifiers.Control)]
+    [InlineData("Ctrl+Shift+Z", KeyCode.Z, KeyModifiers.Control | KeyModifiers.Shift)]
+    [InlineData("7", KeyCode.Alpha7, KeyModifiers.None)]
+    [InlineData("F11", KeyCode.F11, KeyModifiers.None)]
+    public void Key_names_read_as_a_keyboard_writes_them(string name, KeyCode key, KeyModifiers modifiers) =>
+        Assert.Equal(new KeyPress(key, modifiers), KeyNames.Parse(name, out _));
 
     [Fact]
     public void The_command_line_reports_a_bad_script_or_an_unreadable_file_as_a_refusal()

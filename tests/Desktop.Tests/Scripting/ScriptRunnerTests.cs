@@ -1,6 +1,7 @@
 using System.Numerics;
 using ShoeAtelier.Desktop.Scripting;
 using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Input;
 using ShoeAtelier.Platform.Testing;
 using ShoeAtelier.Platform.UI;
 
@@ -125,24 +126,26 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
-    public void Back_reaches_the_game_as_the_back_key_and_quit_asks_for_the_orderly_quit()
+    public void Back_and_keys_reach_the_game_as_the_keyboard_gives_them_and_quit_asks_for_the_orderly_quit()
     {
-        var probe = host.Engine.FindByPath("Canvas")!.AddComponent<BackProbe>();
+        var probe = host.Engine.FindByPath("Canvas")!.AddComponent<KeyProbe>();
 
-        var (end, _, _) = Play("back\nframes 2\nquit");
+        var (end, _, _) = Play("back\nkey Escape\nkey BackSpace\nkey z\nkey ctrl+z\nkey ctrl+shift+z\nframes 2\nquit");
 
         Assert.Equal(ScriptStep.Ended, end);
-        Assert.Equal(1, probe.Presses);
+        Assert.Equal(3, probe.Backs);
+        Assert.Equal(1, probe.Undos);
         Assert.True(host.Engine.Application.QuitRequested);
     }
 
-    sealed class BackProbe : Behaviour
+    sealed class KeyProbe : Behaviour
     {
-        public int Presses;
+        public int Backs, Undos;
 
         protected override void Update()
         {
-            if (engine.Input.GetKeyDown(Platform.Input.KeyCode.Escape)) Presses++;
+            if (engine.Input.GetKeyDown(KeyCode.Escape)) Backs++;
+            if (engine.Input.GetKeyDown(KeyCode.Z, KeyModifiers.Control)) Undos++;
         }
     }
 }
