@@ -33,6 +33,12 @@ public static class PreferenceKeys
     /// <summary>Text, the local date and time of the last leave; missing means the first run.</summary>
     public const string VremeQuit = "VremeQuit";
 
+    /// <summary>
+    /// Integer, the coins of the day the daily reward gave and that are not paid yet; present only
+    /// from the pop-up's arrival until the reward is taken (a missing key: nothing is pending).
+    /// </summary>
+    public const string DailyRewardUnpaid = "DailyRewardUnpaid";
+
     /// <summary>Integer 1..31, day of the month of the last game-centre visit.</summary>
     public const string PellanGameCenterDay = "pellan_gamecenter_day";
 

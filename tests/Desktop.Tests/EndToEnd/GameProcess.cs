@@ -186,6 +186,13 @@ sealed class GameProcess : IDisposable
         return WaitForExit();
     }
 
+    /// <summary>Ends the game at once (SIGKILL), as a crash or a power cut would: no quit, no last save.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
     public int WaitForExit()
     {
         Assert.True(process.WaitForExit(WaitMs), $"game did not exit; log:\n{Log}");

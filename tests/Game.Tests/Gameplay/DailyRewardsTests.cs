@@ -203,6 +203,70 @@ public sealed class DailyRewardsTests : IDisposable
         Assert.Equal(streak + 1, relaunch.Preferences.GetInt(PreferenceKeys.LevelReward));
     }
 
+    /// <summary>
+    /// A run that ends without quitting (killed, a power cut) with the day's coins on the pop-up:
+    /// the next start that day shows the same day again and pays it once; the streak never moves further.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 0, 340)]      // day 3 shown, never collected
+    [InlineData(2, 3, 340)]      // day 3 collected, the count cut short
+    [InlineData(5, 0, 40)]       // day 6, which pays nothing
+    public void A_run_killed_with_the_reward_open_shows_the_same_day_again_and_pays_it_once(int streak, int countSteps, int coinsAfter)
+    {
+        Open(June15, leave: new DateTime(2026, 6, 14, 22, 0, 0), streak: streak);
+        if (countSteps > 0)
+        {
+            _rewards.Collect();
+            _host.Seconds(countSteps * DailyRewards.CountStepSeconds);
+        }
+        var killed = Killed();
+
+        using var again = StartAt(killed, June15.AddHours(2));
+        var popUp = again.Engine.FindByPath(MainScenePaths.DailyRewardPath)!;
+        Assert.True(popUp.activeSelf);
+        Assert.Equal(streak + 1, again.Host.Preferences.GetInt(PreferenceKeys.LevelReward));
+        Assert.Equal(Color.White, again.Engine.FindByPath(MainScenePaths.DayImagePath(streak + 1))!.GetComponent<Image>()!.color);
+        again.Engine.FindObjectOfType<DailyRewards>()!.Collect();
+        again.Host.Seconds(2);
+        Assert.Equal(coinsAfter, again.Host.Preferences.GetInt(PreferenceKeys.PlayerCoins));
+        var collected = Killed(again);
+
+        using var later = StartAt(collected, June15.AddHours(4));
+        Assert.False(later.Engine.FindByPath(MainScenePaths.DailyRewardPath)!.activeSelf);
+        Assert.Equal(coinsAfter, later.Host.Preferences.GetInt(PreferenceKeys.PlayerCoins));
+        Assert.Equal(streak + 1, later.Host.Preferences.GetInt(PreferenceKeys.LevelReward));
+    }
+
+    [Fact]
+    public void A_reward_left_open_by_a_killed_run_is_paid_on_the_next_day_which_brings_its_own()
+    {
+        Open(June15, leave: new DateTime(2026, 6, 14, 22, 0, 0), streak: 2);
+        var killed = Killed();
+
+        using var nextDay = StartAt(killed, June15.AddDays(1));
+        Assert.Equal(4, nextDay.Host.Preferences.GetInt(PreferenceKeys.LevelReward));
+        Assert.Equal(340, nextDay.Host.Preferences.GetInt(PreferenceKeys.PlayerCoins));
+        Assert.Contains(nextDay.Host.LogLines, l => l.Contains("the 300 coins of an earlier day", StringComparison.Ordinal));
+        nextDay.Engine.FindObjectOfType<DailyRewards>()!.Collect();
+        nextDay.Host.Seconds(2);
+        Assert.Equal(740, nextDay.Host.Preferences.GetInt(PreferenceKeys.PlayerCoins));
+    }
+
+    /// <summary>What a run has saved so far is on disk, and it goes no further: no quit, no pause.</summary>
+    private string Killed(GameWorld? world = null)
+    {
+        var host = world?.Host ?? _host;
+        host.Preferences.Flush();
+        return host.DataFolder;
+    }
+
+    private static GameWorld StartAt(string dataFolder, DateTime now)
+    {
+        var world = new GameWorld(dataFolder: dataFolder);
+        world.Host.Clock.Now = now;
+        return world.ToMainMenu();
+    }
+
     [Fact]
     public void The_leave_moment_is_saved_when_the_game_pauses_and_when_it_quits_but_not_when_it_resumes()
     {

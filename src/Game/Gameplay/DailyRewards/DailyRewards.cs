@@ -6,6 +6,7 @@ using ShoeAtelier.Game.Scenes.Main;
 using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
+using ShoeAtelier.Platform.Storage;
 using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Game.Gameplay.DailyRewards;
@@ -81,22 +82,61 @@ public sealed class DailyRewards : Behaviour
             (quitDay, quitMonth, quitYear) = DateParts(moment);
             kind = ReturnDay.Classify(moment, today);
         }
+        if (store.HasKey(PreferenceKeys.DailyRewardUnpaid))
+        {
+            if (kind == ReturnKind.SameDay)
+            {
+                ShowAgain(store.GetInt(PreferenceKeys.DailyRewardUnpaid));
+                return;
+            }
+            PayLeftOver(store);
+        }
         if (kind == ReturnKind.SameDay) return;
 
         LevelReward = kind == ReturnKind.NextDay ? (LevelReward >= LastDay ? 1 : LevelReward + 1) : 1;
-        Show(kind == ReturnKind.RestartAfterGap);
+        Show(kind == ReturnKind.RestartAfterGap, LevelReward == LastDay ? 0 : DailyRewardAmount[LevelReward]);
+        Log.Write($"Daily reward: day {LevelReward} of the streak{CoinsToCollect}");
+        // The new day, what it owes and the moment it was given go to disk in one save: a run
+        // killed with the pop-up open then finds today's reward still to take, never a day more.
         store.SetInt(PreferenceKeys.LevelReward, LevelReward);
+        if (popUp is not null) store.SetInt(PreferenceKeys.DailyRewardUnpaid, _unpaid);
+        timeQuitString = LeaveMoment.Set(store, engine.Clock);
         store.Save();
+    }
+
+    /// <summary>
+    /// Today's reward was given by a run that ended before it was taken: the same day comes back,
+    /// with the same coins to collect, and the streak stays where it is.
+    /// </summary>
+    private void ShowAgain(int unpaid)
+    {
+        if (LevelReward == 0) LevelReward = 1;
+        Show(afterGap: false, Math.Max(0, unpaid));
+        Log.Write($"Daily reward: day {LevelReward} of the streak again{CoinsToCollect}, given before the game last ended and not taken then");
+    }
+
+    private string CoinsToCollect => _unpaid > 0 ? $", {_unpaid} coins to collect" : "";
+
+    /// <summary>A reward given on an earlier day and never taken is the player's: it is paid before the new day is judged.</summary>
+    private void PayLeftOver(PreferenceStore store)
+    {
+        var owed = Math.Max(0, store.GetInt(PreferenceKeys.DailyRewardUnpaid));
+        if (owed > 0)
+        {
+            Log.Write($"Daily reward: the {owed} coins of an earlier day, given and not taken, are paid now");
+            CoinsScript.ChangeCoins(engine, owed);
+        }
+        store.DeleteKey(PreferenceKeys.DailyRewardUnpaid);
     }
 
     private static (string day, string month, string year) DateParts(DateTime moment) =>
         (moment.Day.ToString(CultureInfo.InvariantCulture), moment.Month.ToString(CultureInfo.InvariantCulture),
             moment.Year.ToString(CultureInfo.InvariantCulture));
 
-    private void Show(bool afterGap)
+    private void Show(bool afterGap, int unpaid)
     {
         if (popUp is null) return;
-        _unpaid = LevelReward == LastDay ? 0 : DailyRewardAmount[LevelReward];
+        _unpaid = unpaid;
         popUp.SetActive(true);
         popUp.GetComponent<Animator>()?.Play(ArrivalState);
         SetActiveDay(LevelReward);
@@ -125,7 +165,12 @@ public sealed class DailyRewards : Behaviour
         rewardCompleted = true;
     }
 
-    public void TakeSixthReward() => rewardCompleted = true;
+    public void TakeSixthReward()
+    {
+        if (rewardCompleted) return;
+        rewardCompleted = true;
+        Take(0);
+    }
 
     public void HideAfterSixtDay() => popUp?.GetComponent<Animator>()?.Play(DepartingState);
 
@@ -145,9 +190,7 @@ public sealed class DailyRewards : Behaviour
             if (moneyText is not null) moneyText.text = shown.ToString(CultureInfo.InvariantCulture);
             yield return CountStep;
         }
-        timeQuitString = LeaveMoment.Write(engine.Preferences, engine.Clock);
-        CoinsScript.UpdateCoins(engine, kolicina);
-        _unpaid = 0;
+        Take(kolicina);
         yield return DepartureDelay;
         popUp?.GetComponent<Animator>()?.Play(DepartingState);
     }
@@ -167,12 +210,22 @@ public sealed class DailyRewards : Behaviour
     /// </summary>
     protected override void OnApplicationQuit()
     {
-        if (_unpaid > 0)
-        {
-            Log.Write($"Daily reward: the day's {_unpaid} coins, shown and not yet paid, are paid as the game quits");
-            CoinsScript.UpdateCoins(engine, _unpaid);
-            _unpaid = 0;
-        }
-        timeQuitString = LeaveMoment.Write(engine.Preferences, engine.Clock);
+        if (_unpaid > 0) Log.Write($"Daily reward: the day's {_unpaid} coins, shown and not yet paid, are paid as the game quits");
+        if (engine.Preferences.HasKey(PreferenceKeys.DailyRewardUnpaid)) Take(_unpaid);
+        else timeQuitString = LeaveMoment.Write(engine.Preferences, engine.Clock);
+    }
+
+    /// <summary>
+    /// The reward is taken: its coins, the end of what it owes and the moment go to disk in one
+    /// save, so no run can both keep the coins and find them still owed.
+    /// </summary>
+    private void Take(int coins)
+    {
+        var store = engine.Preferences;
+        CoinsScript.ChangeCoins(engine, coins);
+        store.DeleteKey(PreferenceKeys.DailyRewardUnpaid);
+        _unpaid = 0;
+        timeQuitString = LeaveMoment.Set(store, engine.Clock);
+        store.Save();
     }
 }

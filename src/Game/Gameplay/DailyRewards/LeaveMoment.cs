@@ -17,9 +17,16 @@ public static class LeaveMoment
 {
     public static string Write(PreferenceStore store, ILocalClock clock)
     {
+        var text = Set(store, clock);
+        store.Save();
+        return text;
+    }
+
+    /// <summary>The moment set in the store without saving, for a caller that saves it together with what it goes with.</summary>
+    public static string Set(PreferenceStore store, ILocalClock clock)
+    {
         var text = LocalDateText.Format(clock.Now, clock.Culture);
         store.SetString(PreferenceKeys.VremeQuit, text);
-        store.Save();
         return text;
     }
 
