@@ -1,3 +1,4 @@
+using ShoeAtelier.Platform.Logging;
 using ShoeAtelier.Desktop.CommandLine;
 
 namespace ShoeAtelier.Desktop.Tests;
@@ -69,11 +70,30 @@ public class CommandLineTests
     [InlineData("--market \"EN\\u2028CN\": expected EN, CN or APP", "--market", "EN\u2028CN")]
     [InlineData("--ad-type \"1\\t\": expected 0 (no ads), 1, 2 or 3", "--ad-type", "1\t")]
     [InlineData("--screenshot \"a\\nb.jpg\": the picture is a PNG, so the name must end in .png", "--screenshot", "a\nb.jpg", "--frames", "1")]
+    [InlineData("--script \"my script\": cannot read it: ", "--script", "my script")]
+    [InlineData("--script needs a file name, or - for standard input", "--script", "")]
     public void An_argument_echoed_in_a_message_is_quoted_so_the_message_stays_one_line(string expected, params string[] args)
     {
         var (_, error) = CommandLineParser.Parse(args, OptionTable.All);
-        Assert.Equal(expected, error);
+        Assert.StartsWith(expected, error);
         Assert.DoesNotContain(error!, c => char.IsControl(c));
+    }
+
+    /// <summary>A 100,000-character value echoed whole made a message of 100,000 characters.</summary>
+    [Theory]
+    [InlineData("--seed")]
+    [InlineData("--size")]
+    [InlineData("--script")]
+    [InlineData("--market")]
+    [InlineData("--no-such-option")]
+    [InlineData("")]
+    public void A_huge_argument_is_echoed_cut_to_a_short_line(string option)
+    {
+        var huge = string.Concat(Enumerable.Repeat("ab\u0007", 25_000));
+        string[] args = option.Length == 0 ? [huge] : option.StartsWith("--no", StringComparison.Ordinal) ? [option + huge] : [option, huge];
+        var (_, error) = CommandLineParser.Parse(args, OptionTable.All);
+        Assert.InRange(error!.Length, 10, 200);
+        Assert.Contains(LogText.Ellipsis, error);
     }
 
     [Fact]

@@ -25,8 +25,8 @@ public static class CommandLineParser
                 }
                 var option = Find(table, name)
                     ?? throw new CommandLineException(arg.StartsWith('-')
-                        ? $"unknown option {LogText.QuoteIfNeeded(name)} (try --help)"
-                        : $"unexpected argument {LogText.Quote(arg)} (options start with --; try --help)");
+                        ? $"unknown option {LogText.Echo(name)} (try --help)"
+                        : $"unexpected argument {LogText.Echo(arg, LogText.Quoting.Always)} (options start with --; try --help)");
                 string value = "";
                 if (option.TakesValue)
                 {

@@ -47,10 +47,10 @@ public static class OptionTable
     static string ScreenshotFile(string value)
     {
         if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            throw new CommandLineException($"--screenshot {LogText.QuoteIfNeeded(value)}: the picture is a PNG, so the name must end in .png");
+            throw new CommandLineException($"--screenshot {LogText.Echo(value)}: the picture is a PNG, so the name must end in .png");
         var folder = Path.GetDirectoryName(Path.GetFullPath(value));
         if (folder != null && !Directory.Exists(folder))
-            throw new CommandLineException($"--screenshot {LogText.QuoteIfNeeded(value)}: folder {LogText.QuoteIfNeeded(folder)} does not exist");
+            throw new CommandLineException($"--screenshot {LogText.Echo(value)}: folder {LogText.Echo(folder)} does not exist");
         return value;
     }
 
@@ -62,23 +62,23 @@ public static class OptionTable
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h))
         {
             if (w is < MinWindowSide or > MaxWindowSide || h is < MinWindowSide or > MaxWindowSide)
-                throw new CommandLineException($"--size {LogText.QuoteIfNeeded(value)}: each side must be between {MinWindowSide} and {MaxWindowSide} pixels");
+                throw new CommandLineException($"--size {LogText.Echo(value)}: each side must be between {MinWindowSide} and {MaxWindowSide} pixels");
             return (w, h);
         }
-        throw new CommandLineException($"--size {LogText.QuoteIfNeeded(value)}: expected WIDTHxHEIGHT, for example 450x800");
+        throw new CommandLineException($"--size {LogText.Echo(value)}: expected WIDTHxHEIGHT, for example 450x800");
     }
 
     static gnhw ParseMarket(string value)
     {
         foreach (var market in Enum.GetValues<gnhw>())
             if (string.Equals(market.ToString(), value, StringComparison.OrdinalIgnoreCase)) return market;
-        throw new CommandLineException($"--market {LogText.QuoteIfNeeded(value)}: expected EN, CN or APP");
+        throw new CommandLineException($"--market {LogText.Echo(value)}: expected EN, CN or APP");
     }
 
     static int ParseInt(string option, string value, int min)
     {
         if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
-            throw new CommandLineException($"{option} {LogText.QuoteIfNeeded(value)}: expected a whole number");
+            throw new CommandLineException($"{option} {LogText.Echo(value)}: expected a whole number");
         if (n < min) throw new CommandLineException($"{option} {value}: must be at least {min}");
         return n;
     }

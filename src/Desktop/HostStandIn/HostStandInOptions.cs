@@ -20,5 +20,5 @@ public static class HostStandInOptions
     static int ParseAdType(string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n <= AdTypes.IntervalSeconds.Count
             ? n
-            : throw new CommandLineException($"--ad-type {LogText.QuoteIfNeeded(value)}: expected 0 (no ads), 1, 2 or 3");
+            : throw new CommandLineException($"--ad-type {LogText.Echo(value)}: expected 0 (no ads), 1, 2 or 3");
 }

@@ -14,6 +14,23 @@ public static class ScenePath
     public static GameObject? Resolve(Engine engine, string path) =>
         IsAnyDepth(path) ? engine.Find(path[ScriptParser.AnyDepthPrefix.Length..]) : engine.FindByPath(path, logMissing: false);
 
+    /// <summary>Whether any object of the open scenes, active or not, is called <paramref name="name"/>.</summary>
+    public static bool AnyNamed(Engine engine, string name)
+    {
+        foreach (var scene in OpenScenes(engine))
+            foreach (var root in scene.GetRootGameObjects())
+                if (Named(root.transform, name)) return true;
+        return false;
+    }
+
+    static bool Named(Transform node, string name)
+    {
+        if (node.gameObject.name == name) return true;
+        for (int i = 0; i < node.childCount; i++)
+            if (Named(node.GetChild(i), name)) return true;
+        return false;
+    }
+
     /// <summary>The scene the player is in, then the objects kept across scene loads.</summary>
     public static IEnumerable<Scene> OpenScenes(Engine engine)
     {

@@ -1,4 +1,5 @@
 using ShoeAtelier.Desktop.CommandLine;
+using ShoeAtelier.Platform.Logging;
 
 namespace ShoeAtelier.Desktop.Scripting;
 
@@ -15,8 +16,10 @@ public static class ScriptFile
 
     public static IReadOnlyList<ScriptCommand> Load(string name, Func<TextReader>? standardInput = null)
     {
+        if (name.Length == 0) throw new CommandLineException("--script needs a file name, or - for standard input");
+        var shown = LogText.Echo(name);
         if (name != StandardInput && Directory.Exists(name))
-            throw new CommandLineException($"--script {name}: it is a folder, not a script file");
+            throw new CommandLineException($"--script {shown}: it is a folder, not a script file");
         string? text;
         try
         {
@@ -25,11 +28,11 @@ public static class ScriptFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new CommandLineException($"--script {name}: cannot read it: {e.Message}");
+            throw new CommandLineException($"--script {shown}: cannot read it: {LogText.Echo(LogText.Clause(e.Message), LogText.Quoting.Never)}");
         }
-        if (text is null) throw new CommandLineException($"--script {name}: it holds more than {MaxCharacters >> 20} MiB of text, far more than a script");
+        if (text is null) throw new CommandLineException($"--script {shown}: it holds more than {MaxCharacters >> 20} MiB of text, far more than a script");
         try { return ScriptParser.Parse(text); }
-        catch (ScriptSyntaxException e) { throw new CommandLineException($"--script {name}: {e.Message}"); }
+        catch (ScriptSyntaxException e) { throw new CommandLineException($"--script {shown}: {e.Message}"); }
     }
 
     /// <summary>The whole text, or null when it runs past <paramref name="limit"/> characters.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ShoeAtelier.Platform.Logging;
 
 namespace ShoeAtelier.Desktop.Scripting;
 
@@ -50,7 +51,7 @@ public static class ScriptParser
             "shot" => new ShotCommand(n, line, OutputFile(n, One(n, verb, words, "FILE"), ".png")),
             "dump" => new DumpCommand(n, line, OutputFile(n, One(n, verb, words, "FILE"), ".json")),
             "quit" => None(n, verb, words, new QuitCommand(n, line)),
-            _ => throw new ScriptSyntaxException(n, $"unknown command \"{verb}\" (commands: {string.Join(", ", Commands)})"),
+            _ => throw new ScriptSyntaxException(n, $"unknown command {Quoted(verb)} (commands: {string.Join(", ", Commands)})"),
         };
     }
 
@@ -104,39 +105,42 @@ public static class ScriptParser
         {
             var name = path[AnyDepthPrefix.Length..];
             if (name.Length == 0 || name.Contains('/'))
-                throw new ScriptSyntaxException(n, $"\"{path}\": after **/ comes one object name");
+                throw new ScriptSyntaxException(n, $"{Quoted(path)}: after **/ comes one object name");
             return path;
         }
         if (path.Split('/').Any(part => part.Length == 0))
-            throw new ScriptSyntaxException(n, $"\"{path}\" is not a path: names separated by single slashes, from a scene root");
+            throw new ScriptSyntaxException(n, $"{Quoted(path)} is not a path: names separated by single slashes, from a scene root");
         return path;
     }
 
     static double Number(int n, string verb, string word, double min = double.MinValue)
     {
         if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !double.IsFinite(value))
-            throw new ScriptSyntaxException(n, $"{verb}: \"{word}\" is not a number");
-        if (value < min) throw new ScriptSyntaxException(n, $"{verb}: {word} must be at least {min.ToString(CultureInfo.InvariantCulture)}");
+            throw new ScriptSyntaxException(n, $"{verb}: {Quoted(word)} is not a number");
+        if (value < min) throw new ScriptSyntaxException(n, $"{verb}: {LogText.Echo(word)} must be at least {min.ToString(CultureInfo.InvariantCulture)}");
         return value;
     }
 
     static int Count(int n, string verb, string word) =>
         int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count >= 1
             ? count
-            : throw new ScriptSyntaxException(n, $"{verb}: \"{word}\" is not a whole number of at least 1");
+            : throw new ScriptSyntaxException(n, $"{verb}: {Quoted(word)} is not a whole number of at least 1");
 
     // Output files are checked before the run, as --screenshot is: a long script should not end in a lost picture.
     static string OutputFile(int n, string file, string extension)
     {
         if (!file.EndsWith(extension, StringComparison.OrdinalIgnoreCase))
-            throw new ScriptSyntaxException(n, $"{file}: the name must end in {extension}");
+            throw new ScriptSyntaxException(n, $"{LogText.Echo(file)}: the name must end in {extension}");
         var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file));
-        if (folder != null && !Directory.Exists(folder)) throw new ScriptSyntaxException(n, $"{file}: folder {folder} does not exist");
+        if (folder != null && !Directory.Exists(folder)) throw new ScriptSyntaxException(n, $"{LogText.Echo(file)}: folder {LogText.Echo(folder)} does not exist");
         return file;
     }
 
     /// <summary>"\n" in a text stands for a line break, "\\" for a backslash.</summary>
     static string Unescape(string text) => text.Contains('\\') ? text.Replace("\\\\", "\0").Replace("\\n", "\n").Replace("\0", "\\") : text;
+
+    /// <summary>A word of the script set in a message: quoted, escaped and cut short.</summary>
+    static string Quoted(string word) => LogText.Echo(word, LogText.Quoting.Always);
 
     static ScriptSyntaxException Usage(int n, string usage) => new(n, $"expected: {usage}");
 }

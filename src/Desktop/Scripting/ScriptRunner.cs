@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Input;
+using ShoeAtelier.Platform.Logging;
 using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Desktop.Scripting;
@@ -84,9 +85,9 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
         WaitCommand wait => Wait(wait.Seconds),
         FramesCommand frames => Frames(frames.Count),
         ExpectActiveCommand e => Until(() => ActiveState(e.Path) == (e.Active ? "active" : "inactive"), () => $"found {ActiveState(e.Path)}"),
-        ExpectTextCommand e => Until(() => LabelText(e.Path) == e.Text, () => LabelText(e.Path) is { } t ? $"found \"{Escape(t)}\"" : "found no label there"),
+        ExpectTextCommand e => Until(() => LabelText(e.Path) == e.Text, () => LabelText(e.Path) is { } t ? $"found {Found(t)}" : "found no label there"),
         ExpectLogCommand e => Until(() => log.Find(e.Text, ref _logCursor), () => "found no such log line"),
-        ExpectPrefCommand e => Until(() => Preference(e.Key) == e.Value, () => Preference(e.Key) is { } v ? $"found \"{Escape(v)}\"" : "found no such key"),
+        ExpectPrefCommand e => Until(() => Preference(e.Key) == e.Value, () => Preference(e.Key) is { } v ? $"found {Found(v)}" : "found no such key"),
         ShotCommand shot => Do(() => writeShot(shot.File)),
         DumpCommand dump => Do(() => WriteDump(dump.File)),
         QuitCommand => Do(() => { engine.Application.Quit(); return null; }),
@@ -170,7 +171,7 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
         yield return Idle;
     }
 
-    void Fail(string what) => Failure = $"script line {_command!.Line}: {_command.Source}: {what}";
+    void Fail(string what) => Failure = $"script line {_command!.Line}: {LogText.Echo(_command.Source, LogText.Quoting.Never)}: {what}";
 
     bool CentreOf(string path, out Vector2 centre)
     {
@@ -185,7 +186,8 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
     string ActiveState(string path)
     {
         var target = ScenePath.Resolve(engine, path);
-        if (target is null) return ScenePath.IsAnyDepth(path) ? "inactive" : "no such object";
+        if (target is null)
+            return ScenePath.IsAnyDepth(path) && ScenePath.AnyNamed(engine, path[ScriptParser.AnyDepthPrefix.Length..]) ? "inactive" : "no such object";
         if (!target.activeInHierarchy) return "inactive";
         return "active";
     }
@@ -220,5 +222,5 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
         }
     }
 
-    static string Escape(string text) => text.Replace("\\", "\\\\").Replace("\n", "\\n");
+    static string Found(string text) => LogText.Echo(text, LogText.Quoting.Always);
 }

@@ -117,6 +117,8 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("expect-text Canvas/Shown first", "found \"second\"")]
     [InlineData("expect-pref coins 31", "found no such key")]
     [InlineData("tap Canvas/Hidden", "found inactive")]
+    [InlineData("tap **/Hidden", "found inactive")]
+    [InlineData("tap **/Missing", "found no such object")]
     public void A_failed_command_says_what_it_found(string line, string found)
     {
         var (end, _, failure) = Play(line);

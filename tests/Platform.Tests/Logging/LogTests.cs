@@ -99,4 +99,23 @@ public sealed class LogTests
         Assert.Equal("\"a\\nb\\r\\t\\\"c\\\\ 鞋\\u0001\"", LogText.Quote("a\nb\r\t\"c\\ 鞋\u0001"));
         Assert.Equal("null", LogText.Quote(null));
     }
+
+    [Theory]
+    [InlineData("plain", LogText.Quoting.WhenNeeded, "plain")]
+    [InlineData("two words", LogText.Quoting.WhenNeeded, "\"two words\"")]
+    [InlineData("tap X", LogText.Quoting.Never, "tap X")]
+    [InlineData("a\u0001", LogText.Quoting.Always, "\"a\\u0001\"")]
+    public void An_echo_is_escaped_and_quoted_as_asked(string text, LogText.Quoting quoting, string expected) =>
+        Assert.Equal(expected, LogText.Echo(text, quoting));
+
+    [Fact]
+    public void An_echo_is_cut_after_escaping_and_never_splits_an_escape_or_a_character()
+    {
+        Assert.Equal(new string('x', LogText.EchoLimit) + LogText.Ellipsis, LogText.Echo(new string('x', 100_000)));
+        var controls = LogText.Echo(new string('\u0001', 1000), LogText.Quoting.Always);
+        Assert.Matches("^\"(\\\\u0001)+…\"$", controls);
+        Assert.InRange(controls.Length, LogText.EchoLimit - 6, LogText.EchoLimit + 3);
+        var shoes = LogText.Echo(string.Concat(Enumerable.Repeat("👠", 100)));
+        Assert.Equal(LogText.EchoLimit / 2 * 2 + 1, shoes.Length);
+    }
 }
