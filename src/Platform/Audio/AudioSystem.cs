@@ -18,6 +18,7 @@ public sealed class AudioSystem
     {
         _time = engine.Time;
         engine.AddFrameStep(FramePhase.Input, Advance);
+        if (engine.IsPaused) Pause(true); // made during a pause: the first sound waits for the resume
     }
 
     /// <summary>Silent unless the host sets one; set it before the first sound plays.</summary>

@@ -218,7 +218,7 @@ public sealed partial class Engine
         IsPaused = paused;
         Time.applicationPaused = paused;
         if (paused) _ui?.CancelPointer();
-        Audio.Pause(paused);
+        _audio?.Pause(paused); // an engine that never sounded has nothing to hold; audio made later starts paused
         Lifecycle.Broadcast(Scenes.LoadedScenes(), quit: false, paused);
     }
 

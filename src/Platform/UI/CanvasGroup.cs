@@ -18,8 +18,25 @@ public sealed class CanvasGroup : Behaviour
         set => _alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
-    public bool interactable { get; set; } = true;
+    private bool _interactable = true;
+
+    public bool interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (value == _interactable) return;
+            _interactable = value;
+            engine.Ui.InteractionChanged();
+        }
+    }
+
     public bool blocksRaycasts { get; set; } = true;
 
     protected internal override void OnAttached() => UiElement.EnsureRect(gameObject).group = this;
+
+    // a group that wakes or sleeps changes what the buttons below may do
+    protected override void OnEnable() => engine.Ui.InteractionChanged();
+
+    protected override void OnDisable() => engine.Ui.InteractionChanged();
 }

@@ -109,6 +109,16 @@ public sealed class UiSystem
     internal void RemoveScrollRect(ScrollRect s) => _scrollRects.Remove(s);
     internal void AddDirtyRoot(RectTransform rt) => _dirtyRoots.Add(rt);
 
+    /// <summary>
+    /// Counts the changes that can alter which canvas groups lock a button: a group's switch, a
+    /// group waking or sleeping, a rectangle moving to another parent. The draw walk hands each
+    /// button its groups' answer stamped with this count; the next pointer phase trusts the
+    /// answer while the count is the same and asks the parents again otherwise.
+    /// </summary>
+    internal int interactionVersion { get; private set; }
+
+    internal void InteractionChanged() => interactionVersion++;
+
     internal void QueueText(Text t)
     {
         if (t.queued) return;
@@ -124,7 +134,7 @@ public sealed class UiSystem
         if (!Engine.IsPaused) Pointer.Dispatch();
         foreach (var b in _buttons)
         {
-            var state = !b.IsInteractable() ? SelectionState.Disabled
+            var state = !b.IsInteractableNow(interactionVersion) ? SelectionState.Disabled
                 : Pointer.IsPressedInside(b) ? SelectionState.Pressed
                 : Pointer.IsHovered(b) ? SelectionState.Highlighted
                 : SelectionState.Normal;

@@ -84,4 +84,28 @@ public class PauseTests
         Assert.Equal((1, 1, 1, false), (clicks, counters.BackKeys, counters.Delayed, host.Audio.Paused));
         Assert.True(music.time > musicTime);
     }
+
+    [Fact]
+    public void A_first_sound_made_while_paused_holds_until_the_resume()
+    {
+        using var host = new HeadlessHost();
+        AudioSource chime = null!;
+        host.Open("S", scene =>
+        {
+            chime = scene.CreateRoot("Root").AddComponent<AudioSource>();
+            chime.clip = new AudioClip("chime", new short[1000], sampleRate: 1000);
+        });
+        host.Frames(1);
+
+        host.Engine.Pause(true);
+        chime.Play();
+        host.Seconds(0.25f);
+        var whilePaused = (chime.time, host.Audio.Paused);
+        host.Engine.Pause(false);
+        host.Seconds(0.25f);
+
+        Assert.Equal((0f, true), whilePaused);
+        Assert.True(chime.time > 0f);
+        Assert.False(host.Audio.Paused);
+    }
 }

@@ -148,6 +148,51 @@ public class PointerTests
         Assert.Null(ui.Host.Engine.Ui.RaycastAt(rt.Centre()));
     }
 
+    public static TheoryData<string, bool> LockChanges => new()
+    {
+        { "its parent's group switches off", false },
+        { "the canvas's group switches off", false },
+        { "it moves under the locked group", false },
+        { "the locked group sleeps after it moved there", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(LockChanges))]
+    public void A_change_of_the_groups_above_a_button_shows_and_counts_in_the_very_next_frame(string change, bool pressable)
+    {
+        // a button under "free", whose group allows, beside "locked", whose group does not
+        using var ui = new UiScene();
+        var canvasGroup = ui.Root.AddComponent<CanvasGroup>();
+        var free = ui.Root.Rect("free", 300, 300);
+        var freeGroup = free.gameObject.AddComponent<CanvasGroup>();
+        var locked = ui.Root.Rect("locked", 300, 300);
+        var lockedGroup = locked.gameObject.AddComponent<CanvasGroup>();
+        lockedGroup.interactable = false;
+        var rt = free.gameObject.Rect("button", 100, 100);
+        int clicks = 0;
+        var button = rt.Button(() => clicks++);
+        ui.Frame();
+        Assert.Equal(SelectionState.Normal, button.currentState);
+
+        switch (change)
+        {
+            case "its parent's group switches off": freeGroup.interactable = false; break;
+            case "the canvas's group switches off": canvasGroup.interactable = false; break;
+            case "it moves under the locked group": rt.SetParent(locked, false); break;
+            default:
+                rt.SetParent(locked, false);
+                ui.Frame();
+                lockedGroup.enabled = false;
+                break;
+        }
+        ui.Frame();
+        var shown = button.currentState;
+        ui.Host.Tap(rt.Centre());
+
+        Assert.Equal(pressable ? SelectionState.Normal : SelectionState.Disabled, shown);
+        Assert.Equal(pressable ? 1 : 0, clicks);
+    }
+
     [Fact]
     public void Code_can_click_any_button_and_a_failing_listener_does_not_stop_the_others()
     {

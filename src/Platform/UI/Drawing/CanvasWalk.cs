@@ -9,7 +9,7 @@ internal readonly record struct RaycastTarget(Graphic Graphic, Rect Rect);
 
 /// <summary>
 /// Walks the active canvases depth first, in draw order, carrying what ancestors impose: group
-/// alpha, the raycast switch, the clip, and the press dip of a held button. One
+/// alpha, the interaction and raycast switches, the clip, and the press dip of a held button. One
 /// walk either fills the draw list or collects the raycast targets; both see the same tree
 /// the same way, so what the player taps is what they see.
 /// </summary>
@@ -22,6 +22,7 @@ internal sealed class CanvasWalk
     private struct State
     {
         public float Alpha;
+        public bool Interactable;
         public bool BlocksRaycasts;
         public bool HasClip;
         public Rect Clip;
@@ -56,7 +57,8 @@ internal sealed class CanvasWalk
         {
             var canvas = canvases[i];
             if (!canvas.isActiveAndEnabled || canvas.isDestroyed) continue;
-            var state = new State { Alpha = 1f, BlocksRaycasts = true, DipScale = 1f };
+            // a root canvas may still sit under a group of its own parents
+            var state = new State { Alpha = 1f, Interactable = Button.GroupsAllow(canvas.transform.parent), BlocksRaycasts = true, DipScale = 1f };
             Visit(canvas.transform, state);
         }
     }
@@ -69,9 +71,14 @@ internal sealed class CanvasWalk
             if (rt.group is { } g && g.enabled && !g.isDestroyed)
             {
                 state.Alpha *= g.alpha;
+                state.Interactable &= g.interactable;
                 state.BlocksRaycasts &= g.blocksRaycasts;
             }
-            if (rt.button is { } b && b.enabled && !b.isDestroyed) DipPressed(b, rt, ref state);
+            if (rt.button is { } b && b.enabled && !b.isDestroyed)
+            {
+                if (_list is not null) HandDown(b, state.Interactable);
+                DipPressed(b, rt, ref state);
+            }
             if (rt.graphic is { } gr && gr.enabled && !gr.isDestroyed) Emit(gr, rt, state);
             if (rt.clipRequests > 0) { VisitClipped(rt, state); return; }
         }
@@ -101,6 +108,13 @@ internal sealed class CanvasWalk
         item.Kind = kind;
         item.Rect = rect;
         item.HasClip = hasClip;
+    }
+
+    /// <summary>Gives the button its groups' answer, for the next pointer phase.</summary>
+    private void HandDown(Button b, bool groupsAllow)
+    {
+        b.groupsAllowedInWalk = groupsAllow;
+        b.walkedVersion = _ui.interactionVersion;
     }
 
     private static void DipPressed(Button b, RectTransform rt, ref State state)

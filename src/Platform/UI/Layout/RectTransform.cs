@@ -166,7 +166,11 @@ public sealed class RectTransform : Transform
     // --- change tracking ------------------------------------------------------------------
 
     protected internal override void OnTransformChanged() => MarkDirty();
-    protected internal override void OnParentChanged() => MarkDirty();
+    protected internal override void OnParentChanged()
+    {
+        MarkDirty();
+        ui?.InteractionChanged(); // the groups above may be others now
+    }
     protected internal override void OnChildrenChanged() => layoutGroup?.SetDirty();
 
     internal void MarkDirty()

@@ -49,6 +49,11 @@ public sealed class Button : Behaviour
 
     internal int shownSlot = -1;
 
+    // What the canvas groups above said when the last draw walk passed, and the interaction
+    // version it saw; see UiSystem.interactionVersion.
+    internal bool groupsAllowedInWalk;
+    internal int walkedVersion = -1;
+
     protected internal override void OnAttached() => UiElement.EnsureRect(gameObject).button = this;
 
     protected override void OnEnable() => engine.Ui.AddButton(this);
@@ -56,10 +61,19 @@ public sealed class Button : Behaviour
     protected override void OnDisable() => engine.Ui.RemoveButton(this);
 
     /// <summary>Interactable, enabled, active, and no canvas group above it has switched interaction off.</summary>
-    public bool IsInteractable()
+    public bool IsInteractable() => interactable && isActiveAndEnabled && GroupsAllow(transform);
+
+    /// <summary>
+    /// The same answer for the frame's pointer phase: the groups' part comes from the last draw
+    /// walk unless a group or the tree changed since, so most frames walk no parents.
+    /// </summary>
+    internal bool IsInteractableNow(int interactionVersion) => interactable && isActiveAndEnabled
+        && (walkedVersion == interactionVersion ? groupsAllowedInWalk : GroupsAllow(transform));
+
+    /// <summary>No active canvas group from <paramref name="from"/> up has switched interaction off.</summary>
+    internal static bool GroupsAllow(Transform? from)
     {
-        if (!interactable || !isActiveAndEnabled) return false;
-        for (var t = transform; t is not null; t = t.parent)
+        for (var t = from; t is not null; t = t.parent)
             if (t is RectTransform { group: { } g } && g.isActiveAndEnabled && !g.interactable) return false;
         return true;
     }
