@@ -7,6 +7,7 @@ using ShoeAtelier.Desktop.Rendering;
 using ShoeAtelier.Desktop.Scripting;
 using ShoeAtelier.Desktop.Sound;
 using ShoeAtelier.Desktop.Windowing;
+using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.DevTools;
 using ShoeAtelier.Game.DevTools.Sampler;
 using ShoeAtelier.Game.Scenes;
@@ -66,7 +67,8 @@ public sealed class DesktopApp
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
 
-        using var window = GameWindow.Open(_settings.WindowSize, _settings.Fullscreen);
+        using var window = GameWindow.Open(new WindowRequest(GameName.For(_settings.Market), _settings.WindowSize, _settings.Fullscreen,
+            new WindowPlacementFile(WindowPlacementFile.DefaultPath(), _log.Write), _log.Write));
         using var run = preparing.GetAwaiter().GetResult();
         var (engine, application, content) = (run.Engine, run.Application, run.Content);
         using var textures = new TextureCache();
@@ -132,6 +134,8 @@ public sealed class DesktopApp
                 _log.Write($"{ReadyLine}: window {window.Width}x{window.Height}, canvas scale {window.Viewport.Scale:0.###}");
                 // The rest of new content is made from here, beside the splash, not beside the window being made.
                 run.Loading.StartMaking();
+                // the title bar's picture waits for the first frame too: nobody looks at it before
+                WindowIcon.Set();
             }
             if (frame != _settings.Frames) continue;
             if ((_settings.ScreenshotPath != null && WriteScreenshot(_settings.ScreenshotPath, ui.DrawList, target) != null)

@@ -1,5 +1,6 @@
 using ShoeAtelier.Desktop;
 using ShoeAtelier.Desktop.CommandLine;
+using ShoeAtelier.Desktop.Installing;
 using ShoeAtelier.Desktop.Windowing;
 
 var (settings, error) = CommandLineParser.Parse(args, OptionTable.All);
@@ -12,6 +13,19 @@ if (settings.ShowHelp)
 {
     Console.Out.Write(CommandLineParser.HelpText(OptionTable.All));
     return 0;
+}
+if (settings.IconFolder != null)
+{
+    try
+    {
+        foreach (var file in IconTheme.Write(settings.IconFolder)) Console.Out.WriteLine(file);
+        return 0;
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"ShoeAtelier: --write-icons {settings.IconFolder}: {e.Message}");
+        return 1;
+    }
 }
 if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
 {

@@ -43,6 +43,9 @@ public sealed class DesktopSettings
     /// <summary>Write every label text the translators meet to the export file in this folder.</summary>
     public string? TextExportFolder { get; set; }
 
+    /// <summary>Write the icon theme into this folder and exit, without a window.</summary>
+    public string? IconFolder { get; set; }
+
     /// <summary>The market the build is for; the game and the host stand-in both take it from here.</summary>
     public gnhw Market { get; set; } = gnhw.EN;
 

@@ -39,6 +39,8 @@ public static class OptionTable
             (s, v) => s.Market = ParseMarket(v)),
         new("--script", "FILE|-", "play the commands of FILE (- reads standard input) into the game; the README lists them",
             (s, v) => s.Script = ScriptFile.Load(v)),
+        new("--write-icons", "DIR", "write the game's icon at the usual sizes into DIR as an icon theme (DIR/NxN/apps/shoe-atelier.png), then exit",
+            (s, v) => s.IconFolder = v.Length > 0 ? v : throw new CommandLineException("--write-icons needs a folder name")),
         .. HostStandInOptions.All,
         new("--help", null, "show this help and exit", (s, _) => s.ShowHelp = true),
     ];

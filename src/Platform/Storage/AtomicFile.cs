@@ -4,7 +4,7 @@ namespace ShoeAtelier.Platform.Storage;
 /// Replaces a file so that a crash or a kill at any moment leaves either the old content or the new
 /// one, whole: write a temporary file beside it, force it to disk, then rename it over the old file.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     public static void Write(string path, byte[] content)
     {

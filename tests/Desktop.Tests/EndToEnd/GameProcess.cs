@@ -70,6 +70,8 @@ sealed class GameProcess : IDisposable
         info.Environment["DOTNET_EnableDiagnostics"] = "0";
         // the runs of one test session share a content cache of their own, never touching the user's
         info.Environment["XDG_CACHE_HOME"] = SessionCache.Value;
+        // and each run's window place is kept beside its data, never in the user's settings
+        info.Environment["XDG_CONFIG_HOME"] = Path.Combine(dataDir, "config");
         if (environment != null) foreach (var (k, v) in environment) info.Environment[k] = v;
         var game = new GameProcess(Process.Start(info)!, display, dataDir);
         game.process.OutputDataReceived += game.OnLine;
@@ -138,7 +140,7 @@ sealed class GameProcess : IDisposable
             if (windowId != null) return windowId;
             // this process's window, not merely one with the game's title
             var (code, output) = ToolRunner.Run("xdotool",
-                ["search", "--sync", "--onlyvisible", "--all", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", $"^{GameWindow.Title}$"],
+                ["search", "--sync", "--onlyvisible", "--pid", process.Id.ToString(CultureInfo.InvariantCulture)],
                 display.Environment);
             Assert.True(code == 0, $"game window not found: {output}\n{Log}");
             return windowId = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
@@ -147,15 +149,26 @@ sealed class GameProcess : IDisposable
 
     (int Width, int Height) WindowSize()
     {
-        var (_, output) = ToolRunner.Run("xdotool", ["getwindowgeometry", "--shell", WindowId], display.Environment);
-        int w = 0, h = 0;
-        foreach (var line in output.Split('\n'))
-        {
-            if (line.StartsWith("WIDTH=", StringComparison.Ordinal)) w = int.Parse(line[6..], CultureInfo.InvariantCulture);
-            if (line.StartsWith("HEIGHT=", StringComparison.Ordinal)) h = int.Parse(line[7..], CultureInfo.InvariantCulture);
-        }
+        var (_, _, w, h) = WindowGeometry();
         return (w, h);
     }
+
+    /// <summary>The window's client area on the screen, as the X server has it.</summary>
+    public (int X, int Y, int Width, int Height) WindowGeometry()
+    {
+        var (_, output) = ToolRunner.Run("xdotool", ["getwindowgeometry", "--shell", WindowId], display.Environment);
+        var values = new Dictionary<string, int>();
+        foreach (var line in output.Split('\n'))
+            if (line.Split('=') is [var key, var value] && int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+                values[key] = n;
+        return (values.GetValueOrDefault("X"), values.GetValueOrDefault("Y"), values.GetValueOrDefault("WIDTH"), values.GetValueOrDefault("HEIGHT"));
+    }
+
+    public string WindowTitle => ToolRunner.Run("xdotool", ["getwindowname", WindowId], display.Environment).Output.Trim();
+
+    /// <summary>Moves the window as a player dragging its title bar would.</summary>
+    public void MoveWindow(int x, int y) =>
+        Xdotool("windowmove", "--sync", WindowId, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>
     /// Presses and releases the left button at a canvas point, held for a few frames as a finger

@@ -29,7 +29,8 @@ sealed class XvfbDisplay : IDisposable
         return null;
     }
 
-    public static XvfbDisplay Start()
+    /// <summary>A server whose one screen is <paramref name="screen"/> pixels ("WxH").</summary>
+    public static XvfbDisplay Start(string screen = "1280x1024")
     {
         int basis = 200 + System.Environment.ProcessId % 300 * 10;
         for (int attempt = 0; attempt < 40; attempt++)
@@ -37,7 +38,7 @@ sealed class XvfbDisplay : IDisposable
             int number = basis + Interlocked.Increment(ref nextOffset) % 1000;
             if (HeldByLiveServer(number)) continue;
             var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(a);
+            foreach (var a in new[] { $":{number}", "-screen", "0", screen + "x24", "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(a);
             var server = Process.Start(info)!;
             server.ErrorDataReceived += (_, _) => { };
             server.BeginErrorReadLine();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShoeAtelier.Game.Core;
 using SkiaSharp;
 using static ShoeAtelier.Game.Content.Art.UiPainter;
 
@@ -19,7 +20,7 @@ internal static class UiIconArt
 
     public static IEnumerable<SpriteDrawing> Drawings(SKTypeface bold)
     {
-        yield return Logo(bold, "ShoeAtelier", 62);
+        yield return Logo(bold, GameName.English, 62);
         yield return new SpriteDrawing(UiSprites.LockCoins, 72, 72, c => CoinBadge(c, bold));
         yield return new SpriteDrawing(UiSprites.LockVideo, 72, 72, VideoBadge);
         yield return new SpriteDrawing(UiSprites.Coin, 64, 64, c => Coin(c, 32, 32, 28));
@@ -47,7 +48,7 @@ internal static class UiIconArt
     }
 
     /// <summary>The Chinese wordmark that replaces <see cref="UiSprites.Logo"/> in a Chinese display.</summary>
-    public static SpriteDrawing ChineseLogo(SKTypeface bold) => Logo(bold, "高跟鞋工坊", 66);
+    public static SpriteDrawing ChineseLogo(SKTypeface bold) => Logo(bold, GameName.Chinese, 66);
 
     private static SpriteDrawing Logo(SKTypeface bold, string wordmark, float size) => new(UiSprites.Logo, 440, 150, c =>
     {

@@ -1,0 +1,131 @@
+using System.Text.Json;
+using ShoeAtelier.Platform.Logging;
+using ShoeAtelier.Platform.Services;
+using ShoeAtelier.Platform.Storage;
+
+namespace ShoeAtelier.Desktop.Windowing;
+
+/// <summary>
+/// The window's place kept between runs in "$XDG_CONFIG_HOME/shoe-atelier/window.json"
+/// (~/.config without the variable). A file that is damaged, of another program or of sizes no
+/// window has is ignored with one line, and the window opens at its default place; the next quit
+/// writes it whole again.
+/// </summary>
+public sealed class WindowPlacementFile(string path, Action<string> log)
+{
+    public const string FileName = "window.json";
+
+    /// <summary>The key that marks the file as this game's window placement; its value is the format's version.</summary>
+    public const string FormatKey = "shoe-atelier-window";
+    const int FormatVersion = 1;
+
+    /// <summary>Sizes outside this are not a window this game opened.</summary>
+    const int MaxSide = 32768;
+
+    public string Path { get; } = path;
+
+    public static string DefaultPath() =>
+        DefaultPath(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    internal static string DefaultPath(string? configHome, string home) =>
+        System.IO.Path.Combine(UserFolders.BaseDirectory(configHome, System.IO.Path.Combine(home, ".config")), "shoe-atelier", FileName);
+
+    /// <summary>The placement saved last, or null when there is none that can be used (said in one line).</summary>
+    public WindowPlacement? Read()
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(Path)) return null;
+            bytes = File.ReadAllBytes(Path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Ignore($"it cannot be read ({e.Message})");
+            return null;
+        }
+        var placement = Parse(bytes, out var problem);
+        if (placement is null) Ignore(problem!);
+        return placement;
+    }
+
+    void Ignore(string why) =>
+        log($"window: ignoring {LogText.QuoteIfNeeded(Path)}: {why}; the window opens at its default place");
+
+    internal static WindowPlacement? Parse(byte[] bytes, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            // an editor may have put a byte-order mark in front
+            var text = bytes.AsMemory();
+            if (text.Span.StartsWith("\uFEFF"u8)) text = text[3..];
+            using var document = JsonDocument.Parse(text);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(FormatKey, out var version))
+            {
+                problem = "it is not a window placement of this game";
+                return null;
+            }
+            if (version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out int v) || v != FormatVersion)
+            {
+                problem = $"its format {version} is not one this game reads";
+                return null;
+            }
+            if (!Int(root, "x", out int x) || !Int(root, "y", out int y) || !Int(root, "width", out int w) || !Int(root, "height", out int h)
+                || !root.TryGetProperty("fullscreen", out var full) || full.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
+            {
+                problem = "it lacks the window's x, y, width, height or fullscreen";
+                return null;
+            }
+            if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide || Math.Abs((long)x) > MaxSide * 4L || Math.Abs((long)y) > MaxSide * 4L)
+            {
+                problem = $"{w}x{h} at {x},{y} is no window's place";
+                return null;
+            }
+            return new WindowPlacement(x, y, w, h, full.GetBoolean());
+        }
+        catch (JsonException)
+        {
+            problem = "it is damaged (not JSON)";
+            return null;
+        }
+    }
+
+    static bool Int(JsonElement root, string name, out int value)
+    {
+        value = 0;
+        return root.TryGetProperty(name, out var e) && e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out value);
+    }
+
+    /// <summary>Writes the placement whole or not at all; a folder that cannot be written is said in one line and costs nothing else.</summary>
+    public void Write(WindowPlacement placement)
+    {
+        try
+        {
+            AtomicFile.Write(Path, Encode(placement));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"window: its place not kept: {e.Message}");
+        }
+    }
+
+    internal static byte[] Encode(WindowPlacement p)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber(FormatKey, FormatVersion);
+            json.WriteNumber("x", p.X);
+            json.WriteNumber("y", p.Y);
+            json.WriteNumber("width", p.Width);
+            json.WriteNumber("height", p.Height);
+            json.WriteBoolean("fullscreen", p.Fullscreen);
+            json.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+}
