@@ -12,7 +12,7 @@ namespace ShoeAtelier.Desktop.HostStandIn;
 /// </summary>
 public sealed class HostArt
 {
-    /// <summary>Opaque: the card sprite brings the look's slight translucency itself.</summary>
+    /// <summary>The card's own white: cards are opaque.</summary>
     public static readonly Color Panel = Color.White;
     public static readonly Color Veil = Color.FromHex("#1A0F1FB3");
     public static readonly Color VideoBlack = Color.FromHex("#120A16");

@@ -30,7 +30,7 @@ internal sealed class HostDialog : Behaviour
     {
         var layer = UiKit.Layer(canvas, name, fullPage ? HostArt.Panel : HostArt.Veil);
         var card = fullPage ? UiKit.Fill(layer, "Page") : UiKit.Box(layer, "Card", UiKit.Centre, Vector2.Zero, AdLayout.DialogSize);
-        if (!fullPage) UiKit.Picture(card, art.PanelFrame, HostArt.Panel, raycastTarget: true);
+        if (!fullPage) UiKit.Card(card, art.PanelFrame, HostArt.Panel);
         var dialog = layer.AddComponent<HostDialog>();
         var top = fullPage ? new Vector2(24, -120) : new Vector2(24, -96);
         dialog._title = UiKit.Label(UiKit.Stretch(card, "Title", UiKit.TopLeft, Vector2.One, top, new Vector2(-24, -24)),

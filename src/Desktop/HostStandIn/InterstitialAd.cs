@@ -36,7 +36,7 @@ internal sealed class InterstitialAd : Behaviour
     {
         var layer = UiKit.Layer(canvas, "Interstitial", HostArt.Veil);
         var card = UiKit.Box(layer, "Card", UiKit.Centre, Vector2.Zero, AdLayout.InterstitialSize);
-        UiKit.Picture(card, art.PanelFrame, HostArt.Panel, raycastTarget: true);
+        UiKit.Card(card, art.PanelFrame, HostArt.Panel);
         var ad = layer.AddComponent<InterstitialAd>();
         ad._title = UiKit.Label(UiKit.Stretch(card, "Title", UiKit.TopLeft, Vector2.One, new Vector2(24, -96), new Vector2(-CloseInset - MaxCloseSize - 8, -24)),
             "", art.Font, UiKit.ButtonTextSize, LookColours.Ink, TextAnchor.MiddleLeft);

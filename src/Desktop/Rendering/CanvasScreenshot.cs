@@ -24,6 +24,10 @@ public static class CanvasScreenshot
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.ImageFlipVertical(ref image);
+            // Blending writes coverage into the target's alpha too, so everything translucent drawn
+            // over the opaque background would leave the picture itself see-through, ghosting what
+            // lies under a card in any viewer. The window shows no such alpha: neither does the PNG.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             bool written = Raylib.ExportImage(image, full);
             Raylib.UnloadImage(image);
             return written ? null : $"screenshot not written: could not write {LogText.QuoteIfNeeded(full)}";

@@ -61,6 +61,8 @@ public sealed class SamplerWindowTests : IDisposable
         // The canvas's own size, whatever the window's.
         Assert.Equal(540, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
         Assert.Equal(960, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+        // Opaque as the window is (colour type 2, no alpha): a translucent pixel would show what lies under a card.
+        Assert.Equal(2, png[25]);
 
         using var second = GameProcess.Start(display, dataDir, "--sampler");
         second.WaitForLine(GameProcess.ReadyLine);

@@ -44,6 +44,20 @@ public sealed class InterfaceArtTests(ContentFixture fixture)
     }
 
     [Theory]
+    [InlineData(UiSprites.Panel)]
+    [InlineData(UiSprites.PopupFrame)]
+    public void A_card_is_solid_across_its_stretched_middle(string name)
+    {
+        // Nothing behind a card may show through it; only its rounded rim and shadow are soft.
+        var s = _content.Sprite(name);
+        var b = s.Border; // left, bottom, right, top
+        int w = (int)s.TextureRect.Width, h = (int)s.TextureRect.Height;
+        for (int y = (int)b.W; y < h - (int)b.Y; y++)
+            for (int x = (int)b.X; x < w - (int)b.Z; x++)
+                Assert.True(ContentFixture.Alpha(s, x, y) == 255, $"{name} lets through at {x},{y}");
+    }
+
+    [Theory]
     [InlineData(UiSprites.ButtonPrimary)]
     [InlineData(UiSprites.ButtonSecondary)]
     public void A_button_at_the_kit_s_size_shows_the_look_s_280_by_80_pill(string name)

@@ -11,7 +11,7 @@ internal static class UiPainter
     public static readonly SKColor Plum = SKColor.Parse(LookColours.PlumHex);
     public static readonly SKColor Gold = SKColor.Parse(LookColours.GoldHex);
     public static readonly SKColor Ink = SKColor.Parse(LookColours.InkHex);
-    public static readonly SKColor PanelWhite = SKColors.White.WithAlpha(245);
+    public static readonly SKColor PanelWhite = SKColors.White;
     public static readonly SKColor Shadow = Plum.WithAlpha(64);
 
     public const float Stroke = 2f;

@@ -47,6 +47,7 @@ internal static class DreamModeBuilder
         build.Peek.onClick.AddListener(() =>
         {
             menus.EnableButtonOnPrevMenu(preview.Panel);
+            preview.Veil.SetActive(true);
             menus.ShowMenu(preview.Panel);
         });
         preview.Back.onClick.AddListener(() => menus.CloseMenu(preview.Panel));

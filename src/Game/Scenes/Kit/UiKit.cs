@@ -146,6 +146,40 @@ public static class UiKit
         return button;
     }
 
+    // --- cards --------------------------------------------------------------------------------------
+
+    /// <summary>The one veil colour: what lies under a card is dimmed, never ghosted through the card.</summary>
+    public static readonly Color VeilColour = Color.Black.WithAlpha(0.45f);
+
+    /// <summary>A veil reaches past its parent, so it still covers the screen while its panel grows in from 85 % or rises into place.</summary>
+    public static readonly Vector2 VeilOverhang = new(120f, 120f);
+
+    /// <summary>A veil over <paramref name="parent"/> and past its edges: it dims what lies below and takes the taps meant for it.</summary>
+    public static GameObject Veil(GameObject parent, string name)
+    {
+        var veil = Stretch(parent, name, Vector2.Zero, Vector2.One, -VeilOverhang, VeilOverhang);
+        Picture(veil, null, VeilColour, raycastTarget: true);
+        return veil;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="go"/> a card drawn with <paramref name="frame"/>, tinted <paramref name="tint"/>
+    /// at full opacity whatever tint is asked for: the card pictures are solid inside their rim, so
+    /// at rest nothing behind a card shows through it (a panel fading in is see-through only while
+    /// it fades). A card takes the taps that land on it.
+    /// </summary>
+    public static Image Card(GameObject go, Sprite? frame, Color? tint = null) =>
+        Picture(go, frame, (tint ?? Color.White) with { A = 1f }, raycastTarget: true);
+
+    /// <summary>A veil "<paramref name="veilName"/>" over <paramref name="parent"/>, then the card "<paramref name="cardName"/>" on it.</summary>
+    public static GameObject VeiledCard(GameObject parent, string veilName, string cardName, Place place, Sprite? frame)
+    {
+        Veil(parent, veilName);
+        var card = Box(parent, cardName, place);
+        Card(card, frame);
+        return card;
+    }
+
     /// <summary>A button with a label "Text" across its face, at the button text size unless told otherwise.</summary>
     public static Button TextButton(GameObject go, Sprite? face, Action? onClick, string text, FontHandle? font,
         int? size = null, Color? textColor = null, Color? color = null)

@@ -34,7 +34,7 @@ internal static class NativeAdSlotBuilder
         var slot = UiKit.Box(parent, name, place);
         var ad = slot.AddComponent<Native_Selfad>();
         var card = UiKit.Fill(slot, Picture);
-        ad.bg = UiKit.Picture(card, content.Sprite(UiSprites.Panel), raycastTarget: true);
+        ad.bg = UiKit.Card(card, content.Sprite(UiSprites.Panel));
         ad.logo = UiKit.Picture(UiKit.Box(card, Logo, UiKit.MiddleLeft, new Vector2(16f + LogoSize.X / 2, 0f), LogoSize), null);
         UiKit.Label(UiKit.Box(card, Badge, UiKit.TopLeft, new Vector2(16f + LogoSize.X + 8f + BadgeSize.X / 2, -BadgeSize.Y / 2 - 6f), BadgeSize),
             BadgeText, content.BoldFont, UiKit.SmallSize, LookColours.Raspberry);

@@ -6,10 +6,6 @@ namespace ShoeAtelier.Game.Scenes.Shared;
 /// <summary>Where the pop-ups' pieces sit, inside their body (the white card in the middle of the screen).</summary>
 internal static class PopUpLayout
 {
-    /// <summary>The veil reaches past the screen so it still covers it while the pop-up grows in from 85 %.</summary>
-    public static readonly Vector2 VeilOverhang = new(120f, 120f);
-
-    public const float VeilAlpha = 0.45f;
     public static readonly Place Body = new(UiKit.Centre, new Vector2(0f, 24f), new Vector2(464f, 448f));
     public static readonly Place RateBody = new(UiKit.Centre, new Vector2(0f, 24f), new Vector2(464f, 480f));
     public static readonly Place Header = new(UiKit.TopCentre, new Vector2(0f, -64f), new Vector2(416f, 80f));

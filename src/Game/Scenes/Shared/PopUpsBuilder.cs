@@ -54,10 +54,7 @@ internal static class PopUpsBuilder
     {
         var popUp = UiKit.Fill(holder, name);
         var moving = UiKit.Fill(popUp, UiKit.AnimationHolder);
-        UiKit.Picture(UiKit.Stretch(moving, Veil, default, System.Numerics.Vector2.One, -PopUpLayout.VeilOverhang, PopUpLayout.VeilOverhang),
-            null, Color.Black.WithAlpha(PopUpLayout.VeilAlpha), raycastTarget: true);
-        var card = UiKit.Box(moving, Body, body);
-        UiKit.Picture(card, content.Sprite(UiSprites.PopupFrame), raycastTarget: true);
+        var card = UiKit.VeiledCard(moving, Veil, Body, body, content.Sprite(UiSprites.PopupFrame));
         popUp.AddPopUpAnimator(UiKit.AnimationHolder);
         return (popUp, card);
     }

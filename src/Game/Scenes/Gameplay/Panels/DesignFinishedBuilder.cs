@@ -25,7 +25,7 @@ internal static class DesignFinishedBuilder
     {
         var (panel, animated) = MenuPanel.Build(menuHolder, MenuDesignFinished);
         var holder = UiKit.Box(animated, Card, Layout.ListPanel);
-        UiKit.Picture(holder, content.Sprite(UiSprites.Panel));
+        UiKit.Card(holder, content.Sprite(UiSprites.Panel));
         UiKit.Label(UiKit.Box(holder, FinishedTitle, Layout.FinishedTitle), Cheer, content.BoldFont, UiKit.PopUpHeaderSize, LookColours.Raspberry);
         var save = Choice(holder, ButtonSavePicture, Layout.ButtonSavePicture, SavePicture, UiSprites.ButtonPrimary, content);
         var again = Choice(holder, ButtonKeepDesigning, Layout.ButtonKeepDesigning, KeepDesigning, UiSprites.ButtonSecondary, content);

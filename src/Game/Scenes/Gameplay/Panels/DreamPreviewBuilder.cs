@@ -15,14 +15,18 @@ namespace ShoeAtelier.Game.Scenes.Gameplay.Panels;
 /// </summary>
 internal static class DreamPreviewBuilder
 {
-    public readonly record struct Handles(GameObject Panel, ShoePreview Target, Button Back);
+    /// <summary>What others wire to; <c>Veil</c> starts hidden and is shown for a peek, when the card lies over the player's shoe.</summary>
+    public readonly record struct Handles(GameObject Panel, ShoePreview Target, Button Back, GameObject Veil);
 
     public static Handles Build(GameObject menuHolder, GameContent content)
     {
         var (panel, holder) = MenuPanel.Build(menuHolder, MenuPreview);
 
+        // On entry the card sits in the first menu's empty top half, over its build button's menu: no veil then.
+        var veil = UiKit.Veil(holder, Veil);
+        veil.SetActive(false);
         var card = UiKit.Box(holder, Card, GameplaySceneLayout.PreviewCard);
-        UiKit.Picture(card, content.Sprite(UiSprites.PopupFrame), raycastTarget: true);
+        UiKit.Card(card, content.Sprite(UiSprites.PopupFrame));
         var header = UiKit.Box(card, Title, GameplaySceneLayout.PreviewHeader);
         UiKit.Picture(header, content.Sprite(UiSprites.HeaderRibbon));
         UiKit.Label(UiKit.Fill(header, UiKit.TextName), DreamTexts.DreamShoe, content.BoldFont, UiKit.PopUpHeaderSize, Color.White);
@@ -44,6 +48,6 @@ internal static class DreamPreviewBuilder
         UiKit.Picture(UiKit.Box(backBox, ButtonIcon, UiKit.Centre, default, GameplaySceneLayout.SmallIconSize), content.Sprite(UiSprites.IconClose));
 
         panel.SetActive(false);
-        return new Handles(panel, target, back);
+        return new Handles(panel, target, back, veil);
     }
 }

@@ -27,7 +27,6 @@ internal static class DreamResultBuilder
     public const float StarPopGapSeconds = 0.15f;
     public const float SparkleSeconds = 1.6f;
 
-    private static readonly Color VeilColour = LookColours.Plum with { A = 0.3f };
 
     public readonly record struct Handles(GameObject Panel, Button PlayAgain, Button Home, GameObject? Sparkles);
 
@@ -40,7 +39,7 @@ internal static class DreamResultBuilder
             content.BoldFont, UiKit.PopUpHeaderSize, LookColours.Ink);
 
         var info = UiKit.Box(stand, InfoBG, GameplaySceneLayout.InfoBG);
-        UiKit.Picture(info, content.Sprite(UiSprites.Panel), LookColours.Lilac);
+        UiKit.Card(info, content.Sprite(UiSprites.Panel), LookColours.Lilac);
         var score = UiKit.Box(info, YourScore, GameplaySceneLayout.YourScore);
         UiKit.Label(UiKit.Box(score, ScoreText, GameplaySceneLayout.ScoreText), "0", content.BoldFont, UiKit.TitleSize, LookColours.Ink);
         UiKit.Picture(UiKit.Box(score, CoinIcon, GameplaySceneLayout.ScoreCoin), content.Sprite(UiSprites.Coin));
@@ -56,10 +55,7 @@ internal static class DreamResultBuilder
     public static (GameObject Panel, GameObject Card) VeiledCard(GameObject menuHolder, string name, string cardName, Place place, GameContent content)
     {
         var (panel, holder) = MenuPanel.Build(menuHolder, name);
-        UiKit.Picture(UiKit.Fill(holder, Veil), null, VeilColour, raycastTarget: true);
-        var card = UiKit.Box(holder, cardName, place);
-        UiKit.Picture(card, content.Sprite(UiSprites.PopupFrame), raycastTarget: true);
-        return (panel, card);
+        return (panel, UiKit.VeiledCard(holder, Veil, cardName, place, content.Sprite(UiSprites.PopupFrame)));
     }
 
     /// <summary>The two ways out of a round, side by side at the foot of the card.</summary>
