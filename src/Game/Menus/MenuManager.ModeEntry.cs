@@ -24,7 +24,7 @@ public sealed partial class MenuManager
         sound?.Stop_MenuMusic();
         sound?.Play_GameplayMusic();
         var mode = GlobalVariables.gameMode;
-        var modeMenu = string.IsNullOrEmpty(mode) ? null : engine.FindByPath(SharedScenePaths.MenusPath + "/" + mode);
+        var modeMenu = string.IsNullOrEmpty(mode) ? null : engine.FindByPath(SharedScenePaths.MenusPath + "/" + mode, logMissing: false);
         if (modeMenu is null)
         {
             Log.Write($"No mode menu \"{mode}\" under \"{SharedScenePaths.MenusPath}\"; the scene opens without a mode menu");

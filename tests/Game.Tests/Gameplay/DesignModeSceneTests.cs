@@ -126,6 +126,25 @@ public sealed class DesignModeSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_design_menu_closed_by_the_manager_ends_inactive_and_a_tap_where_its_button_was_opens_nothing()
+    {
+        var w = Design();
+        var menu = w.Engine.FindByPath(GameplayScenePaths.MenuDesignPath)!;
+        var topsButton = w.Engine.FindByPath(GameplayScenePaths.SideButtonPathOf(GameplayScenePaths.SideButtonOf("Tops")))!;
+        var where = ((RectTransform)topsButton.transform).worldRect;
+        var tops = w.Engine.FindByPath(GameplayScenePaths.ScrollHolderPathOf("Tops"))!;
+        Assert.False(tops.activeSelf);
+
+        MenuManager.InScene(w.Engine)!.CloseMenu(menu);
+        w.Host.Seconds(PanelMotion.CloseSeconds + 0.1);
+        Assert.False(menu.activeSelf);
+
+        w.Host.Tap(new System.Numerics.Vector2(where.X + where.Width / 2, where.Y + where.Height / 2));
+        w.Host.Seconds(0.3);
+        Assert.False(tops.activeSelf);
+    }
+
+    [Fact]
     public void A_player_short_of_coins_is_asked_to_win_some_and_yes_opens_the_dream_mode()
     {
         var w = Design(coins: 29);

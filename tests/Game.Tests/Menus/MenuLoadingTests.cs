@@ -163,6 +163,7 @@ public sealed class MenuLoadingTests : IDisposable
 
     [Theory]
     [InlineData("MenuB", true)]
+    [InlineData("MenuWithoutPanel", false)]
     [InlineData("", false)]
     [InlineData(null, false)]
     public void The_gameplay_start_opens_the_chosen_mode_menu_or_says_there_is_none(string? mode, bool opened)
@@ -173,6 +174,10 @@ public sealed class MenuLoadingTests : IDisposable
         _host.Frames(1);
 
         Assert.Equal(opened, _host.Engine.FindByPath("Canvas/Menus/MenuB")!.activeSelf);
-        Assert.Equal(!opened, _host.LogLines.Any(l => l.StartsWith("No mode menu", StringComparison.Ordinal)));
+        // The refusal is the one line the start writes about the mode, with no look-up miss before it.
+        var refusals = _host.LogLines.Where(l => l.StartsWith("No mode menu", StringComparison.Ordinal)
+            || l.StartsWith("No object at path", StringComparison.Ordinal)).ToList();
+        Assert.Equal(opened ? 0 : 1, refusals.Count);
+        if (!opened) Assert.StartsWith("No mode menu", refusals[0], StringComparison.Ordinal);
     }
 }

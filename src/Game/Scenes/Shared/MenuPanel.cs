@@ -10,12 +10,11 @@ namespace ShoeAtelier.Game.Scenes.Shared;
 /// </summary>
 internal static class MenuPanel
 {
-    public static (GameObject Panel, GameObject Holder) Build(GameObject menuHolder, string name,
-        string? closeEvent = PanelMotion.CloseEvent, bool startsOpen = false)
+    public static (GameObject Panel, GameObject Holder) Build(GameObject menuHolder, string name, bool startsOpen = false)
     {
         var panel = UiKit.Fill(menuHolder, name);
         var holder = UiKit.Fill(panel, UiKit.AnimationHolder);
-        panel.AddMenuAnimator(UiKit.AnimationHolder, closeEvent, startsOpen);
+        panel.AddMenuAnimator(UiKit.AnimationHolder, startsOpen: startsOpen);
         return (panel, holder);
     }
 }

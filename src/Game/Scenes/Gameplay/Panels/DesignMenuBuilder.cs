@@ -22,8 +22,7 @@ internal static class DesignMenuBuilder
 
     public static Handles Build(GameObject menuHolder, GameContent content)
     {
-        // Opened by the menu manager's start; the mode is left by loading the main menu.
-        var (panel, holder) = MenuPanel.Build(menuHolder, MenuDesign, closeEvent: null);
+        var (panel, holder) = MenuPanel.Build(menuHolder, MenuDesign);
         var menu = panel.AddComponent<DesignMenu>();
         UiKit.Label(UiKit.Box(holder, Title, GameplaySceneLayout.ModeTitle), ModeTexts.Design, content.BoldFont, UiKit.TitleSize, LookColours.Ink);
         var shoe = BuildShoe(holder, content);
