@@ -11,6 +11,8 @@ namespace ShoeAtelier.Game.Menus;
 /// object (which carries a grid layout); the content's parent is the viewport with the scroll
 /// rect, sized here to one cell. After a drag the content glides to the nearest item, the
 /// centred item is drawn larger than its neighbours, and two arrow buttons step back and forth.
+/// An arrow step locks the arrows for a moment; taps that arrive meanwhile are kept and taken as
+/// the lock ends. A wheel notch over the list is one step, as an arrow tap is.
 /// <para>
 /// Positions are the content's local position along the list axis: item i is centred when
 /// x = snapPositions[i] (a row) or y = -snapPositions[i] (a column).
@@ -54,6 +56,14 @@ public sealed class ScrollRectSnapController : Behaviour
     public bool buttonPressed;
     public int currentCharacter;
 
+    /// <summary>Steps asked for while the arrows were locked (forward positive), taken one by one as each lock ends.</summary>
+    public int pendingSteps;
+
+    private float _wheelNotches;
+
+    /// <summary>The item the last arrow step set out for; a queued step goes on from there, wherever the glide has got to.</summary>
+    private int _steppedTo;
+
     private RectTransform _content = null!;
     private ScrollRect _scrollRect = null!;
 
@@ -70,6 +80,7 @@ public sealed class ScrollRectSnapController : Behaviour
         currentCharacter = 0;
         lerping = false;
         buttonPressed = false;
+        pendingSteps = 0;
         _content = (RectTransform)transform;
         var viewport = (RectTransform)transform.parent!;
         _scrollRect = viewport.gameObject.GetComponent<ScrollRect>()
@@ -82,6 +93,7 @@ public sealed class ScrollRectSnapController : Behaviour
         viewport.SetSizeWithCurrentAnchors(0, cellSizeX);
         viewport.SetSizeWithCurrentAnchors(1, cellSizeY);
         LayOutGrid(grid);
+        _scrollRect.wheelTaker = StepByWheel;
 
         float cell = horizontalList ? cellSizeX : cellSizeY;
         currentCharCheckTemp = (cell + spacing) * 0.5f;
@@ -91,6 +103,8 @@ public sealed class ScrollRectSnapController : Behaviour
         int n = Count;
         float length = cell * n + spacing * (n - 1);
         _content.SetSizeWithCurrentAnchors(horizontalList ? 0 : 1, length);
+        // One cell deep across the list, whatever size the content was laid out with.
+        _content.SetSizeWithCurrentAnchors(horizontalList ? 1 : 0, horizontalList ? cellSizeY : cellSizeX);
         var anchored = _content.anchoredPosition;
         _content.anchoredPosition = horizontalList ? anchored with { X = length - 2f * spacing } : anchored with { Y = 2f * spacing - length };
 
@@ -237,22 +251,23 @@ public sealed class ScrollRectSnapController : Behaviour
         if (tap is not null) tap.interactable = interactable;
     }
 
-    public void BackwardButtonPressed()
+    public void BackwardButtonPressed() => AskForStep(-1);
+
+    public void ForwardButtonPressed() => AskForStep(1);
+
+    /// <summary>A step asked for during the lock waits for the lock to end rather than being lost.</summary>
+    private void AskForStep(int direction)
     {
-        if (currentCharacter < 1 || buttonPressed) return;
-        currentCharacter--;
-        StepToCurrent();
+        if (buttonPressed) pendingSteps += direction;
+        else TakeStep(direction);
     }
 
-    public void ForwardButtonPressed()
+    /// <summary>One item forward (1) or back (-1), unless that is past an end.</summary>
+    private bool TakeStep(int direction)
     {
-        if (currentCharacter >= Count - 1 || buttonPressed) return;
-        currentCharacter++;
-        StepToCurrent();
-    }
-
-    private void StepToCurrent()
-    {
+        int target = currentCharacter + direction;
+        if (target < 0 || target >= Count) return false;
+        currentCharacter = _steppedTo = target;
         buttonPressed = true;
         var here = _content.localPosition;
         newLerpPosition = horizontalList
@@ -260,12 +275,36 @@ public sealed class ScrollRectSnapController : Behaviour
             : new Vector3(here.X, snapPositions[Count - 1 - currentCharacter], 0f);
         lerping = true;
         StartCoroutine(ReleaseArrows());
+        return true;
     }
 
     private IEnumerator ReleaseArrows()
     {
         yield return ArrowLock;
         buttonPressed = false;
+        if (pendingSteps == 0) yield break;
+        int direction = Math.Sign(pendingSteps);
+        pendingSteps -= direction;
+        currentCharacter = _steppedTo;
+        // Steps that would run past an end are dropped, all of them.
+        if (!TakeStep(direction)) pendingSteps = 0;
+    }
+
+    /// <summary>
+    /// One notch of the wheel is one item, as an arrow tap is; fractions of a notch (a touchpad's)
+    /// add up until they make one. Content moving towards the first item is a step back.
+    /// </summary>
+    private void StepByWheel(Vector2 contentMove)
+    {
+        float forward = horizontalList ? -contentMove.X : contentMove.Y;
+        if (MathF.Sign(forward) != MathF.Sign(_wheelNotches)) _wheelNotches = 0f;
+        _wheelNotches += forward;
+        while (MathF.Abs(_wheelNotches) >= 1f)
+        {
+            int direction = MathF.Sign(_wheelNotches);
+            _wheelNotches -= direction;
+            AskForStep(direction);
+        }
     }
 
     private void SetScale(int i, float s) => listOfCharacters[i].transform.localScale = new Vector3(s, s, 1f);

@@ -18,7 +18,7 @@ public sealed class CarouselTests : IDisposable
     private Button _back = null!, _forward = null!;
 
     /// <summary>Three cells of 200 × 150 with gaps of 20, in a row (or a column) at the middle of the screen, and the two arrows below.</summary>
-    private void Open(bool horizontal = true, float lerpingSpeed = 0.2f)
+    private void Open(bool horizontal = true, float lerpingSpeed = 0.2f, Vector2? contentSize = null)
     {
         _host.Open("Carousel", scene =>
         {
@@ -29,6 +29,7 @@ public sealed class CarouselTests : IDisposable
             _scroll = viewport.gameObject.AddComponent<ScrollRect>();
             _content = viewport.gameObject.CreateChild("Content").AddComponent<RectTransform>();
             _scroll.content = _content;
+            if (contentSize is { } size) _content.sizeDelta = size;
             _content.gameObject.AddComponent<GridLayoutGroup>().cellSize = Vector2.Zero;
             for (int i = 0; i < 3; i++) _content.gameObject.CreateChild($"Item{i}").AddComponent<RectTransform>().gameObject.AddComponent<Image>();
             _carousel = _content.gameObject.AddComponent<ScrollRectSnapController>();
@@ -78,6 +79,16 @@ public sealed class CarouselTests : IDisposable
 
         _host.RunUntil(() => !_carousel.lerping && X == 220f, maxFrames: 300);
         Assert.Equal(0, _carousel.currentCharacter);
+    }
+
+    [Theory]
+    [InlineData(true, 640f, 150f)]
+    [InlineData(false, 150f, 640f)]
+    public void Creation_makes_the_content_one_cell_deep_across_the_list(bool horizontal, float width, float height)
+    {
+        Open(horizontal, contentSize: new Vector2(500f, 500f));
+
+        Assert.Equal(new Vector2(width, height), new Vector2(_content.rect.Width, _content.rect.Height));
     }
 
     [Theory]
@@ -157,7 +168,7 @@ public sealed class CarouselTests : IDisposable
     }
 
     [Fact]
-    public void The_arrows_step_one_item_lock_for_a_moment_and_show_faded_and_dead_at_the_ends()
+    public void The_arrows_step_one_item_and_show_faded_and_dead_at_the_ends()
     {
         Open();
         _host.RunUntil(() => !_carousel.lerping && X == 220f, maxFrames: 300);
@@ -168,7 +179,6 @@ public sealed class CarouselTests : IDisposable
         Assert.Equal(1f, _forward.GetComponent<Image>()!.color.A);
 
         _host.Tap(_forward.gameObject);
-        _host.Tap(_forward.gameObject);   // within the lock: ignored
         _host.RunUntil(() => !_carousel.lerping, maxFrames: 300);
         Assert.Equal(1, _carousel.currentCharacter);
         Assert.Equal(0f, X);
@@ -180,7 +190,65 @@ public sealed class CarouselTests : IDisposable
         Assert.Equal(2, _carousel.currentCharacter);
         Assert.Equal(-220f, X);
         Assert.False(_forward.interactable);
+        _host.Seconds(ScrollRectSnapController.ArrowLockSeconds);
         _carousel.ForwardButtonPressed();
+        _host.Seconds(ScrollRectSnapController.ArrowLockSeconds * 2);
         Assert.Equal(2, _carousel.currentCharacter);
     }
+
+    [Fact]
+    public void Taps_during_the_arrow_lock_wait_for_it_to_end_and_those_past_an_end_are_dropped()
+    {
+        // A glide slower than the lock: the queued step goes on from where the first one was going.
+        Open(lerpingSpeed: 0.02f);
+        _host.RunUntil(() => !_carousel.lerping && X == 220f, maxFrames: 900);
+
+        _host.Tap(_forward.gameObject);
+        _host.Tap(_forward.gameObject);   // within the lock: taken when it ends
+        Assert.Equal(1, _carousel.pendingSteps);
+        _host.Seconds(ScrollRectSnapController.ArrowLockSeconds + 0.05);
+        Assert.Equal(0, _carousel.pendingSteps);
+        _host.RunUntil(() => !_carousel.lerping, maxFrames: 900);
+        Assert.Equal(-220f, X);
+
+        _host.Seconds(ScrollRectSnapController.ArrowLockSeconds);
+        _carousel.BackwardButtonPressed();
+        _carousel.BackwardButtonPressed();
+        _carousel.BackwardButtonPressed();  // one more than there are items back
+        _carousel.ForwardButtonPressed();   // cancels one of them
+        _host.Seconds(ScrollRectSnapController.ArrowLockSeconds * 4);
+        Assert.Equal(0, _carousel.currentCharacter);
+        Assert.Equal(0, _carousel.pendingSteps);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void One_wheel_notch_over_the_list_moves_exactly_one_item_either_way(bool horizontal)
+    {
+        Open(horizontal);
+        _host.RunUntil(() => !_carousel.lerping && _carousel.currentCharacter == 0 && Along == First, maxFrames: 300);
+        var over = new Vector2(270f, 480f);
+
+        _host.Wheel(over, new Vector2(0f, -1f));   // towards the player: the next item
+        _host.RunUntil(() => !_carousel.lerping, maxFrames: 300);
+        _host.Frames(30);
+        Assert.Equal(1, _carousel.currentCharacter);
+        Assert.Equal(horizontal ? 0f : 0f, Along);
+
+        _host.Seconds(ScrollRectSnapController.ArrowLockSeconds);
+        _host.Wheel(over, new Vector2(0f, 0.5f));  // half a notch does nothing yet
+        _host.Frames(30);
+        Assert.Equal(1, _carousel.currentCharacter);
+        _host.Wheel(over, new Vector2(0f, 0.5f));
+        _host.RunUntil(() => !_carousel.lerping, maxFrames: 300);
+        _host.Frames(30);
+        Assert.Equal(0, _carousel.currentCharacter);
+        Assert.Equal(First, Along);
+    }
+
+    private float Along => _carousel.horizontalList ? _content.localPosition.X : _content.localPosition.Y;
+
+    /// <summary>Where the first item is centred: x = 220 in a row, y = -220 in a column.</summary>
+    private float First => _carousel.horizontalList ? 220f : -220f;
 }

@@ -49,6 +49,13 @@ public sealed class ScrollRect : Behaviour
     /// <summary>Canvas units per wheel notch.</summary>
     public float scrollSensitivity { get; set; } = 40f;
 
+    /// <summary>
+    /// When set, the wheel turned over the list is handed here instead of moving the content: the
+    /// notches along the list's axis, signed the way the content would have moved. A list that
+    /// steps whole items (a carousel) takes the wheel this way.
+    /// </summary>
+    public Action<Vector2>? wheelTaker { get; set; }
+
     /// <summary>Whether the viewport clips the content (on by default).</summary>
     public bool clipViewport { get => _clipViewport; set { _clipViewport = value; UpdateClip(); } }
     private bool _clipViewport = true;
@@ -133,6 +140,11 @@ public sealed class ScrollRect : Behaviour
         if (vertical && !horizontal) { if (MathF.Abs(delta.X) > MathF.Abs(delta.Y)) delta.Y = delta.X; delta.X = 0; }
         if (horizontal && !vertical) { if (MathF.Abs(delta.Y) > MathF.Abs(delta.X)) delta.X = delta.Y; delta.Y = 0; }
         delta.Y = -delta.Y;
+        if (wheelTaker is not null)
+        {
+            wheelTaker(delta);
+            return;
+        }
         var position = _content.anchoredPosition + delta * scrollSensitivity;
         if (movementType == MovementType.Clamped) position += CalculateOffset(position - _content.anchoredPosition);
         SetContentAnchoredPosition(position);
