@@ -46,7 +46,7 @@ public sealed class LabelFitTests
         (GameplayScenePaths.WinBalancePath + "/Amount/" + UiKit.TextName, ["99999"]),
         (PopUpPaths.MessageHeaderPath, [MenuManager.TutorialNoticeTitle, TutorialController.CompletedTitle, DesignPicture.SavedTitle,
             DesignPicture.NotSavedTitle, AdsManager.NotReadyTitle]),
-        (PopUpPaths.MessageTextPath, [MenuManager.TutorialNoticeText, TutorialController.CompletedText, AdsManager.NotReadyText,
+        (PopUpPaths.MessageTextPath, [MenuManager.TutorialNoticeText, TutorialController.DesignCompletedText, MenuManager.WinCoinsHereText, AdsManager.NotReadyText,
             "/home/a-rather-long-user-name/Pictures/ShoeAtelier/2026-12-24 06-41-07.png"]),
         (PopUpPaths.DialogHeaderPath, [MenuManager.EarnCoinsTitle, MenuManager.NotEnoughCoinsTitle]),
         (PopUpPaths.DialogMessageTextPath, [MenuManager.JumpToDreamText]),

@@ -6,13 +6,15 @@ namespace ShoeAtelier.Game.Menus;
 
 /// <summary>
 /// The design mode's part of the menu manager: the saved locks read at every start, the items
-/// locked on entry, and the question that sends a player short of coins to the dream mode.
+/// locked on entry, and the question that sends a player short of coins to the dream mode
+/// (asked outside the dream mode only: there the wallet says how its coins are won).
 /// </summary>
 public sealed partial class MenuManager
 {
     public const string EarnCoinsTitle = "Earn coins";
     public const string NotEnoughCoinsTitle = "Not enough coins!!";
     public const string JumpToDreamText = "Jump to the\n'Dream'\nmode?";
+    public const string WinCoinsHereText = "Rebuild the dream shoe:\nevery part that matches wins coins";
 
     partial void PrepareLockedItems() => GlobalVariables.LoadLockedItems(engine);
 
@@ -24,8 +26,15 @@ public sealed partial class MenuManager
         if (!TutorialController.designTutorialCompleted) ShowTutorialNotice();
     }
 
-    /// <summary>Asks whether to go and win coins in the dream mode; the wallet's tap.</summary>
-    public void OfferDreamMode() => ShowPopUpDialog(EarnCoinsTitle, JumpToDreamText);
+    /// <summary>
+    /// The wallet's tap: asks whether to go and win coins in the dream mode, or, in the dream mode
+    /// itself, says how they are won there, so that no answer reloads the round under way.
+    /// </summary>
+    public void OfferDreamMode()
+    {
+        if (GlobalVariables.gameMode == GameplayScenePaths.MenuDream) ShowPopUpMessage(EarnCoinsTitle, WinCoinsHereText);
+        else ShowPopUpDialog(EarnCoinsTitle, JumpToDreamText);
+    }
 
     /// <summary>The same question when a coin item costs more than the player has.</summary>
     public void OfferDreamModeForCoins() => ShowPopUpDialog(NotEnoughCoinsTitle, JumpToDreamText);

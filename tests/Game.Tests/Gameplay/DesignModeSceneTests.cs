@@ -180,6 +180,7 @@ public sealed class DesignModeSceneTests : IDisposable
 
         Assert.Equal(1, w.Host.Preferences.GetInt(PreferenceKeys.DesignTutorialCompleted));
         Assert.Equal(TutorialController.CompletedTitle, Text(w, PopUpPaths.MessageHeaderPath));
+        Assert.Equal(TutorialController.DesignCompletedText, Text(w, PopUpPaths.MessageTextPath));
         Assert.True(w.Engine.FindByPath(GameplayScenePaths.MenuDesignFinishedPath)!.activeSelf);
         Assert.Equal("Heel_2", Shoe(w).Part(ShoePartKind.Heel)!.sprite!.Name);
         Assert.Equal(Polish.Colours[1].Color, Shoe(w).Part(ShoePartKind.Deco)!.color);

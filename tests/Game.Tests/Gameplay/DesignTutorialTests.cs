@@ -112,13 +112,13 @@ public sealed class DesignTutorialTests
     }
 
     [Fact]
-    public void With_only_the_dream_tutorial_pending_the_design_mode_shows_the_hand_where_it_stands_and_locks_nothing()
+    public void With_only_the_dream_tutorial_pending_the_design_mode_shows_no_hand_and_locks_nothing()
     {
         using var w = FirstVisit(s => s.SetInt(PreferenceKeys.DesignTutorialCompleted, 1));
 
         Assert.True(w.Tutorial.gameObject.activeSelf);
-        Assert.True(w.Tutorial.img!.enabled);
-        Assert.Equal(Vector3.Zero + new Vector3(270, 480, 0), w.Tutorial.transform.position);
+        w.Host.Seconds(TutorialController.HandMoveDelaySeconds + 0.5);
+        Assert.False(w.Tutorial.img!.enabled);
         Assert.Contains(w.SideButtons[5], Interactable(w));
         Assert.True(w.Scroll(2).enabled);
     }

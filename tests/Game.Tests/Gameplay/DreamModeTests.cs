@@ -73,7 +73,9 @@ public sealed class DreamModeTests : IDisposable
         Assert.Equal(new[] { "Heel_2", "Top_2", "Deco_1" }, Parts.Select(p => Picture(GameplayScenePaths.PlayerShoePath, p)));
         Assert.Equal(Parts.Select(p => Picture(GameplayScenePaths.DreamShoePath, p)), Parts.Select(p => Picture(GameplayScenePaths.PlayerShoePath, p)));
         Assert.True(Shown(GameplayScenePaths.HomePlayAgainPath));
-        Assert.Equal(TutorialController.CompletedTitle, _world.Engine.FindByPath(PopUpPaths.MessageHeaderPath)!.GetComponent<Text>()!.text);
+        // The end card says the tutorial's last word itself: no message stacks on it.
+        Assert.False(Shown(PopUpPaths.PopUpMessagePath));
+        Assert.Equal(DreamTexts.TutorialDone, _world.Engine.FindByPath(GameplayScenePaths.HomePlayAgainTextPath)!.GetComponent<Text>()!.text);
         Assert.False(Shown(GameplayScenePaths.WinHolderPath));
         Assert.False(Shown(GameplayScenePaths.LoseHolderPath));
         Assert.DoesNotContain(_world.Host.LogLines, l => l.StartsWith("Win!", StringComparison.Ordinal) || l.StartsWith("Lose!", StringComparison.Ordinal));
@@ -119,5 +121,30 @@ public sealed class DreamModeTests : IDisposable
             Tap(GameplayScenePaths.ButtonDonePath);
         }
         Assert.True(seen.Count > 1, "play again drew the same dream shoe every time");
+    }
+
+    [Fact]
+    public void The_wallet_in_the_dream_mode_says_how_coins_are_won_here_and_leaves_the_round_as_it_was()
+    {
+        EnterDreamMode();
+        Tap(GameplayScenePaths.ButtonBuildPath);
+        Tap(NextArrow(GameplayScenePaths.HeelCarouselPath));
+        var heel = Picture(GameplayScenePaths.PlayerShoePath, "Heel");
+        var opened = _world.Host.Audio.PlayCount(SoundNames.PopupOpen);
+
+        Tap(SharedScenePaths.CoinsPath);
+
+        Assert.True(Shown(PopUpPaths.PopUpMessagePath));
+        Assert.False(Shown(PopUpPaths.PopUpDialogPath));
+        Assert.Equal(MenuManager.WinCoinsHereText, _world.Engine.FindByPath(PopUpPaths.MessageTextPath)!.GetComponent<Text>()!.text);
+        Assert.Equal(opened + 1, _world.Host.Audio.PlayCount(SoundNames.PopupOpen));
+        Assert.Equal(0, _world.Host.Audio.PlayCount(SoundNames.NoCoins));
+
+        Tap(PopUpPaths.MessageOkPath);
+        _world.Host.Seconds(MenuManager.PopUpHideSeconds);
+        Assert.False(Shown(PopUpPaths.PopUpMessagePath));
+        Assert.True(Shown(GameplayScenePaths.MenuDream2Path));
+        Assert.Equal(heel, Picture(GameplayScenePaths.PlayerShoePath, "Heel"));
+        Assert.Equal("Heel_2", heel);
     }
 }

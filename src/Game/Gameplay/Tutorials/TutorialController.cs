@@ -26,7 +26,9 @@ public sealed class TutorialController : Behaviour
     public const int DesignItemSteps = 7;
     public const float HandMoveDelaySeconds = 1f;
     public const string CompletedTitle = "Tutorial guide";
-    public const string CompletedText = "Play again or return to the main menu";
+
+    /// <summary>The design tutorial's last word, over the finished card and its three ways on.</summary>
+    public const string DesignCompletedText = "Save a picture, keep designing or return to the main menu";
 
     /// <summary>Where the hand is parked, out of the way, when a tutorial ends.</summary>
     public static readonly Vector3 ParkedHandPosition = new(150f, 150f, 0f);
@@ -66,7 +68,9 @@ public sealed class TutorialController : Behaviour
         if (store.GetInt(PreferenceKeys.DesignTutorialCompleted) == 1) designTutorialCompleted = true;
         if (dreamTutorialCompleted && designTutorialCompleted) gameObject.SetActive(false);
         clickCount = 0;
-        if (img is not null) img.enabled = true;
+        // The picture shows only once a step has placed the hand: in a mode whose tutorial is done
+        // (the other's still pending) no step runs, and a hand there would point at nothing.
+        if (img is not null) img.enabled = false;
         if (!designTutorialCompleted && InMode(GameplayScenePaths.MenuDesign) && FindDesignSteps())
         {
             activateAllButtons(false);
@@ -233,8 +237,10 @@ public sealed class TutorialController : Behaviour
 
     /// <summary>
     /// The last press: saved as completed at once (a tutorial finished is never asked again, even
-    /// after a crash), the closing message, the hand hidden and every button released. Hand moves
-    /// still under way are stopped, or they would show the hand again a moment later.
+    /// after a crash), the closing word, the hand hidden and every button released. Hand moves
+    /// still under way are stopped, or they would show the hand again a moment later. The design
+    /// tutorial's word is a message over the finished card; the dream tutorial's is its own end
+    /// card, which says it, so no message stacks on that card.
     /// </summary>
     private void Complete(string key)
     {
@@ -242,9 +248,12 @@ public sealed class TutorialController : Behaviour
         store.SetInt(key, 1);
         store.Save();
         var menus = MenuManager.InScene(engine);
-        if (key == PreferenceKeys.DesignTutorialCompleted) designTutorialCompleted = true;
+        if (key == PreferenceKeys.DesignTutorialCompleted)
+        {
+            designTutorialCompleted = true;
+            menus?.ShowPopUpMessage(CompletedTitle, DesignCompletedText);
+        }
         else if (homePlayAgain is not null) menus?.ShowMenu(homePlayAgain);
-        menus?.ShowPopUpMessage(CompletedTitle, CompletedText);
         StopAllCoroutines();
         transform.position = ParkedHandPosition;
         if (img is not null) img.enabled = false;

@@ -13,4 +13,5 @@ internal static class DreamTexts
     public const string PlayAgain = "Play again";
     public const string Home = "Home";
     public const string WellDone = "Well done!";
+    public const string TutorialDone = "Play again or return to the main menu";
 }

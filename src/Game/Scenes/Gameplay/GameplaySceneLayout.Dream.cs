@@ -52,8 +52,9 @@ internal static partial class GameplaySceneLayout
     public static readonly Place ResultHome = new(UiKit.BottomCentre, new Vector2(106f, 64f), new Vector2(196f, 72f));
     public static readonly Vector2 ButtonIconSize = new(36f, 36f);
 
-    public static readonly Place HomePlayAgainCard = new(UiKit.Centre, new Vector2(0f, -150f), new Vector2(468f, 240f));
-    public static readonly Place HomePlayAgainTitle = new(UiKit.TopCentre, new Vector2(0f, -64f), new Vector2(420f, 56f));
+    public static readonly Place HomePlayAgainCard = new(UiKit.Centre, new Vector2(0f, -150f), new Vector2(468f, 300f));
+    public static readonly Place HomePlayAgainTitle = new(UiKit.TopCentre, new Vector2(0f, -56f), new Vector2(420f, 56f));
+    public static readonly Place HomePlayAgainText = new(UiKit.TopCentre, new Vector2(0f, -120f), new Vector2(420f, 64f));
 
     /// <summary>Sparkles around the shoe: centre offsets from the shoe's centre and sizes.</summary>
     public static readonly (Vector2 Offset, float Size)[] Sparkles =

@@ -83,4 +83,5 @@ public static partial class GameplayScenePaths
     public const string HomePlayAgainPath = SharedScenePaths.MenusPath + "/" + HomePlayAgain;
     public const string HomePlayAgainPlayPath = HomePlayAgainPath + "/" + UiKit.AnimationHolder + "/" + Card + "/" + ButtonPlayAgain;
     public const string HomePlayAgainHomePath = HomePlayAgainPath + "/" + UiKit.AnimationHolder + "/" + Card + "/" + ButtonHome;
+    public const string HomePlayAgainTextPath = HomePlayAgainPath + "/" + UiKit.AnimationHolder + "/" + Card + "/" + Subtitle;
 }
