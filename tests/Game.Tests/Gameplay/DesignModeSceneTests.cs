@@ -9,10 +9,13 @@ using ShoeAtelier.Game.Gameplay.Palette;
 using ShoeAtelier.Game.Gameplay.Tutorials;
 using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Game.Scenes.Gameplay;
+using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Game.Scenes.Main;
 using ShoeAtelier.Game.Scenes.Persistent;
 using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Tests.Scenes;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.Testing;
 using ShoeAtelier.Platform.UI;
 
@@ -142,6 +145,46 @@ public sealed class DesignModeSceneTests : IDisposable
         w.Host.Tap(new System.Numerics.Vector2(where.X + where.Width / 2, where.Y + where.Height / 2));
         w.Host.Seconds(0.3);
         Assert.False(tops.activeSelf);
+    }
+
+    /// <summary>Whether a cell lies wholly inside the view (true), wholly outside it (false), or is cut (null).</summary>
+    private static bool? Inside(GameObject cell, Rect view)
+    {
+        var r = ((RectTransform)cell.transform).worldRect;
+        const float slack = 0.01f;
+        bool whole = r.X >= view.X - slack && r.XMax <= view.XMax + slack && r.Y >= view.Y - slack && r.YMax <= view.YMax + slack;
+        bool apart = r.Y >= view.YMax - slack || r.YMax <= view.Y + slack;
+        return whole ? true : apart ? false : null;
+    }
+
+    [Theory]
+    [InlineData("Heels")]
+    [InlineData("Tops")]
+    [InlineData("Decos")]
+    [InlineData("TopColours")]
+    public void A_list_rests_on_whole_rows_and_the_wheel_and_a_drag_between_cells_reach_its_last_row_whole(string list)
+    {
+        var w = Design();
+        OpenList(w, list);
+        var view = w.Engine.FindByPath(GameplayScenePaths.ScrollHolderPathOf(list) + "/" + UiKit.AnimationHolder + "/"
+            + GameplayScenePaths.ItemSelection + "/" + GameplayScenePaths.ScrollView)!;
+        var viewRect = ((RectTransform)view.transform).worldRect;
+        var cells = w.Engine.FindByPath(GameplayScenePaths.ContentPathOf(list))!.transform;
+        var all = Enumerable.Range(0, cells.childCount).Select(i => cells.GetChild(i).gameObject).ToList();
+        Assert.All(all, cell => Assert.NotNull(Inside(cell, viewRect)));
+
+        // Between the first two cells of the first row, where no cell takes the pointer.
+        var first = ((RectTransform)all[0].transform).worldRect;
+        var gap = new System.Numerics.Vector2(first.XMax + GameplaySceneLayout.CellSpacing / 2, first.Y + first.Height / 2);
+        float top = ((RectTransform)cells).worldRect.YMax;
+        w.Host.Drag(gap, gap + new System.Numerics.Vector2(0f, 60f), steps: 6);
+        w.Host.Seconds(1);
+        if (all.Count > GameplaySceneLayout.RowsShown * GameplaySceneLayout.CellColumns)
+            Assert.True(((RectTransform)cells).worldRect.YMax > top + 1, "a drag between cells did not move the list");
+
+        for (int notch = 0; notch < 30; notch++) w.Host.Wheel(gap, new System.Numerics.Vector2(0f, -1f));
+        w.Host.Seconds(1);
+        Assert.True(Inside(all[^1], viewRect), $"the last cell of {list} is not shown whole at the end");
     }
 
     [Fact]

@@ -33,10 +33,14 @@ internal static partial class GameplaySceneLayout
     /// </summary>
     public static readonly Place ListPanel = new(UiKit.BottomCentre, new Vector2(0f, 298f), new Vector2(492f, 404f));
     public static readonly Place ListTitle = new(UiKit.TopCentre, new Vector2(0f, -26f), new Vector2(440f, 36f));
-    public static readonly Place ListView = new(UiKit.BottomCentre, new Vector2(0f, 182f), new Vector2(468f, 340f));
-    public static readonly Vector2 CellSize = new(108f, 108f);
+    public static readonly Vector2 CellSize = new(104f, 104f);
     public const float CellSpacing = 12f;
     public const int CellColumns = 4;
+
+    /// <summary>The view holds whole rows, so no row rests cut at its foot; a longer list scrolls to show its last row whole.</summary>
+    public const int RowsShown = 3;
+    public static readonly Place ListView = new(UiKit.BottomCentre, new Vector2(0f, 182f),
+        new Vector2(468f, RowsShown * CellSize.Y + (RowsShown - 1) * CellSpacing));
 
     /// <summary>The item fills the middle of its cell; its lock veil spreads back over the whole cell.</summary>
     public static readonly Vector2 ItemInsetMin = new(0.1f, 0.1f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Game.Scenes.Kit;
@@ -30,6 +31,8 @@ internal static class ScrollList
         var scroll = view.AddComponent<ScrollRect>();
         scroll.horizontal = horizontal;
         scroll.vertical = !horizontal;
+        // A clear face over the whole view, so the wheel and a drag work between the cells too.
+        UiKit.Picture(view, null, Color.Clear, raycastTarget: true);
 
         int count = cellNames.Count;
         int steps = (count + lines - 1) / lines;
