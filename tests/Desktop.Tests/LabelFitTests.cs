@@ -43,7 +43,7 @@ public sealed class LabelFitTests
         (MainScenePaths.MoneyTextPath, ["1000"]),
         (GameplayScenePaths.WinScorePath, ["15"]),
         (GameplayScenePaths.LoseScorePath, ["0"]),
-        (GameplayScenePaths.WinBalancePath + "/Amount/" + UiKit.TextName, ["99999"]),
+        (GameplayScenePaths.WinBalanceAmountPath + "/" + UiKit.TextName, ["99999"]),
         (PopUpPaths.MessageHeaderPath, [MenuManager.TutorialNoticeTitle, TutorialController.CompletedTitle, DesignPicture.SavedTitle,
             DesignPicture.NotSavedTitle, AdsManager.NotReadyTitle]),
         (PopUpPaths.MessageTextPath, [MenuManager.TutorialNoticeText, TutorialController.DesignCompletedText, MenuManager.WinCoinsHereText, AdsManager.NotReadyText,

@@ -40,11 +40,11 @@ public sealed partial class GlobalVariables
     /// <summary>Appends the item of every cell of the list <paramref name="type"/> ("Heels", "Tops", …) to <see cref="gameObjectsToCheck"/>.</summary>
     public static void ObjectsToCheck(Engine engine, string type)
     {
-        var scrollMenus = engine.Find(GameplayScenePaths.ScrollMenusPath);
-        var content = scrollMenus?.transform.Find(GameplayScenePaths.ScrollHolder(type) + "/" + GameplayScenePaths.HolderToContent);
+        var path = GameplayScenePaths.ContentPathOf(type);
+        var content = engine.FindByPath(path, logMissing: false)?.transform;
         if (content is null)
         {
-            engine.Log.Write($"No item list \"{GameplayScenePaths.ScrollHolder(type)}\" with its content under \"{GameplayScenePaths.ScrollMenusPath}\"; its items are not checked");
+            engine.Log.Write($"No item list content at \"{path}\"; its items are not checked");
             return;
         }
         for (int i = 0; i < content.childCount; i++)

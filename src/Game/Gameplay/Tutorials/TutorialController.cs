@@ -141,17 +141,11 @@ public sealed class TutorialController : Behaviour
         }
     }
 
-    /// <summary>A list holder's content: its child 0 (the animation holder), child 0 (the selection), child 1 (the view), child 0.</summary>
-    private static Transform? ContentOf(Transform holder) => ScrollViewOf(holder) is { childCount: > 0 } view ? view.GetChild(0) : null;
+    /// <summary>A list holder's content, where its cells are.</summary>
+    private static Transform? ContentOf(Transform holder) => holder.Find(GameplayScenePaths.HolderToContent);
 
-    private static Transform? ScrollViewOf(Transform holder)
-    {
-        if (holder.childCount == 0) return null;
-        var animation = holder.GetChild(0);
-        if (animation.childCount == 0) return null;
-        var selection = animation.GetChild(0);
-        return selection.childCount > 1 ? selection.GetChild(1) : null;
-    }
+    /// <summary>A list holder's view, which scrolls.</summary>
+    private static Transform? ScrollViewOf(Transform holder) => holder.Find(GameplayScenePaths.HolderToScrollView);
 
     private static Button? ButtonOf(GameObject? step) => step?.GetComponent<Button>();
 

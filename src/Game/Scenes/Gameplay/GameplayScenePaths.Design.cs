@@ -24,6 +24,10 @@ public static partial class GameplayScenePaths
     public const string ScrollView = "ScrollView";
     public const string ListContent = ScrollList.ContentName;
 
+    /// <summary>A palette cell's colour spot, and every cell's ring that marks the item chosen.</summary>
+    public const string SwatchPicture = "Swatch";
+    public const string SelectionRing = "Ring";
+
     /// <summary>A list's cells under its content: <see cref="CellPrefix"/> + the cell's number, from 1.</summary>
     public const string CellPrefix = "Cell";
 
@@ -42,8 +46,9 @@ public static partial class GameplayScenePaths
     public const string HandPicture = "Picture";
     public const string Camera = "Camera";
 
-    /// <summary>From a list holder to its content, where the cells are.</summary>
-    public const string HolderToContent = UiKit.AnimationHolder + "/" + ItemSelection + "/" + ScrollView + "/" + ListContent;
+    /// <summary>From a list holder to its view, which scrolls, and to the view's content, where the cells are.</summary>
+    public const string HolderToScrollView = UiKit.AnimationHolder + "/" + ItemSelection + "/" + ScrollView;
+    public const string HolderToContent = HolderToScrollView + "/" + ListContent;
 
     public const string ScrollMenusPath = SharedScenePaths.MenusPath + "/" + ScrollMenus;
     public const string MenuDesignFinishedPath = SharedScenePaths.MenusPath + "/" + MenuDesignFinished;

@@ -36,6 +36,17 @@ public static partial class GameplayScenePaths
     public const string ScoreText = "ScorelText";
     public const string CoinIcon = "Coin";
     public const string Balance = "Balance";
+    public const string BalanceAmount = "Amount";
+    public const string BalanceCaption = "Caption";
+
+    /// <summary>A win star's pictures: the empty star, the lit star over it and its shine.</summary>
+    public const string StarEmpty = "Empty";
+    public const string StarLit = "Lit";
+    public const string StarShine = "Shine";
+
+    /// <summary>The lose card's stars are <see cref="StarPrefix"/> + 1 to 3; the win card's sparkles <see cref="SparklePrefix"/> + 1 on.</summary>
+    public const string StarPrefix = "Star";
+    public const string SparklePrefix = "Sparkle";
 
     // the part carousels of "MenuDream_2"
     public const string HeelCarousel = "HeelCarousel";
@@ -70,6 +81,7 @@ public static partial class GameplayScenePaths
     public const string ThreeStarsPath = WinHeaderPath + "/" + Star3Holder;
     public const string WinScorePath = WinStandPath + "/" + InfoBG + "/" + YourScore + "/" + ScoreText;
     public const string WinBalancePath = WinStandPath + "/" + InfoBG + "/" + Balance;
+    public const string WinBalanceAmountPath = WinBalancePath + "/" + BalanceAmount;
     public const string WinPlayAgainPath = WinStandPath + "/" + ButtonPlayAgain;
     public const string WinHomePath = WinStandPath + "/" + ButtonHome;
     public const string ShoeSparklesPath = WinHolderPath + "/" + ShoeSparkles;
@@ -83,5 +95,9 @@ public static partial class GameplayScenePaths
     public const string HomePlayAgainPath = SharedScenePaths.MenusPath + "/" + HomePlayAgain;
     public const string HomePlayAgainPlayPath = HomePlayAgainPath + "/" + UiKit.AnimationHolder + "/" + Card + "/" + ButtonPlayAgain;
     public const string HomePlayAgainHomePath = HomePlayAgainPath + "/" + UiKit.AnimationHolder + "/" + Card + "/" + ButtonHome;
+    public static string Star(int number) => StarPrefix + number;
+
+    public static string Sparkle(int number) => SparklePrefix + number;
+
     public const string HomePlayAgainTextPath = HomePlayAgainPath + "/" + UiKit.AnimationHolder + "/" + Card + "/" + Subtitle;
 }

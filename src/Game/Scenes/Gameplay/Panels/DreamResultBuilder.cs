@@ -79,9 +79,9 @@ internal static class DreamResultBuilder
             if (i == 0) UiKit.Picture(star, content.Sprite(UiSprites.Star));
             else
             {
-                UiKit.Picture(UiKit.Fill(star, "Empty"), content.Sprite(UiSprites.StarEmpty));
-                UiKit.Picture(UiKit.Fill(star, "Lit"), content.Sprite(UiSprites.Star)).enabled = false;
-                var shine = UiKit.Box(star, "Shine", UiKit.TopRight, Vector2.Zero, GameplaySceneLayout.StarShineSize);
+                UiKit.Picture(UiKit.Fill(star, StarEmpty), content.Sprite(UiSprites.StarEmpty));
+                UiKit.Picture(UiKit.Fill(star, StarLit), content.Sprite(UiSprites.Star)).enabled = false;
+                var shine = UiKit.Box(star, StarShine, UiKit.TopRight, Vector2.Zero, GameplaySceneLayout.StarShineSize);
                 UiKit.Picture(shine, content.Sprite(UiSprites.Sparkle)).enabled = false;
             }
             float start = PanelMotion.OpenSeconds + i * StarPopGapSeconds;
@@ -95,7 +95,7 @@ internal static class DreamResultBuilder
     {
         var header = UiKit.Box(stand, LoseHeaderHolder, GameplaySceneLayout.WinHeader);
         for (int i = 0; i < 3; i++)
-            UiKit.Picture(UiKit.Box(header, $"Star{i + 1}", UiKit.Centre, new Vector2((i - 1) * GameplaySceneLayout.StarSpacing, 0f), GameplaySceneLayout.StarSize),
+            UiKit.Picture(UiKit.Box(header, Star(i + 1), UiKit.Centre, new Vector2((i - 1) * GameplaySceneLayout.StarSpacing, 0f), GameplaySceneLayout.StarSize),
                 content.Sprite(UiSprites.StarEmpty));
     }
 
@@ -103,9 +103,9 @@ internal static class DreamResultBuilder
     private static void Balance(GameObject info, GameContent content)
     {
         var row = UiKit.Box(info, GameplayScenePaths.Balance, GameplaySceneLayout.BalanceRow);
-        var amount = UiKit.Box(row, "Amount", GameplaySceneLayout.BalanceAmount);
+        var amount = UiKit.Box(row, BalanceAmount, GameplaySceneLayout.BalanceAmount);
         UiKit.Label(UiKit.Fill(amount, UiKit.TextName), "", content.BoldFont, UiKit.BodySize, LookColours.Ink, TextAnchor.MiddleLeft);
-        UiKit.Label(UiKit.Box(row, "Caption", GameplaySceneLayout.BalanceCaption), DreamTexts.Balance, content.Font, UiKit.BodySize,
+        UiKit.Label(UiKit.Box(row, BalanceCaption, GameplaySceneLayout.BalanceCaption), DreamTexts.Balance, content.Font, UiKit.BodySize,
             LookColours.Ink, TextAnchor.MiddleRight);
         UiKit.Picture(UiKit.Box(row, CoinIcon, GameplaySceneLayout.BalanceCoin), content.Sprite(UiSprites.Coin));
         row.AddComponent<CoinsScript>();
@@ -119,7 +119,7 @@ internal static class DreamResultBuilder
         var spots = GameplaySceneLayout.Sparkles;
         for (int i = 0; i < spots.Length; i++)
         {
-            var name = $"Sparkle{i + 1}";
+            var name = Sparkle(i + 1);
             UiKit.Picture(UiKit.Box(sparkles, name, UiKit.Centre, spots[i].Offset, new Vector2(spots[i].Size, spots[i].Size)), content.Sprite(UiSprites.Sparkle));
             float start = i * SparkleSeconds / spots.Length;
             clip.Track(AnimatedProperty.Scale, name).Key(0f, 0f).Key(start, 0f).Key(start + 0.25f, 1.2f, Ease.BackOut).Key(start + 0.7f, 0f, Ease.EaseIn);

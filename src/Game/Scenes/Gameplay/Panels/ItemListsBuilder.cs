@@ -73,7 +73,7 @@ internal static class ItemListsBuilder
         int first = GameplaySceneTables.FirstColours.TryGetValue(tints[0], out var c) ? c : -1;
         return Cells(view, names, content, (cell, item, i) =>
         {
-            UiKit.Picture(UiKit.Box(item, "Swatch", UiKit.Centre, default, Layout.SwatchSize), content.Sprite(UiSprites.Swatch), Polish.Colours[i].Color);
+            UiKit.Picture(UiKit.Box(item, SwatchPicture, UiKit.Centre, default, Layout.SwatchSize), content.Sprite(UiSprites.Swatch), Polish.Colours[i].Color);
             var apply = Polish.Colours[i].Apply;
             return () =>
             {
@@ -99,7 +99,7 @@ internal static class ItemListsBuilder
             var button = UiKit.Button(cell, content.Sprite(UiSprites.ItemCell), onClick: null);
             var item = UiKit.Stretch(cell, itemNames[i], Layout.ItemInsetMin, Layout.ItemInsetMax);
             var putOn = dress(cell, item, i);
-            rings[i] = UiKit.Picture(UiKit.Fill(cell, "Ring"), content.Sprite(UiSprites.ItemCellSelected));
+            rings[i] = UiKit.Picture(UiKit.Fill(cell, SelectionRing), content.Sprite(UiSprites.ItemCellSelected));
             rings[i].enabled = false;
             int index = i;
             button.onClick.AddListener(() =>
