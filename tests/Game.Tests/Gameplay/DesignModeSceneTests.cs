@@ -243,7 +243,9 @@ public sealed class DesignModeSceneTests : IDisposable
             UntilSaved(w, () => w.Host.LogLines.Count(l => l.StartsWith("Design saved as ", StringComparison.Ordinal)) == i + 1);
             saved.Add(w.Host.LogLines.Last(l => l.StartsWith("Design saved as ", StringComparison.Ordinal))["Design saved as ".Length..]);
             Assert.Equal(DesignPicture.SavedTitle, Text(w, PopUpPaths.MessageHeaderPath));
-            Assert.Equal(saved[i], Text(w, PopUpPaths.MessageTextPath));
+            // the folder, then the file name on a line of its own
+            var told = Text(w, PopUpPaths.MessageTextPath).Split('\n');
+            Assert.Equal([Path.GetDirectoryName(saved[i]) + Path.DirectorySeparatorChar, Path.GetFileName(saved[i])], told);
             w.Tap(PopUpPaths.MessageOkPath);
             w.Host.Seconds(1.3);
         }

@@ -41,12 +41,14 @@ public class TextTests
         { "你好世界", 25, "你好|世界" },
         { "你好，世界。", 25, "你|好，|世|界。" },
         { "abcdefghij", 20, "abcd|efgh|ij" },
+        { "/home/ana/Pictures/shoe.png", 60, "/home/ana/|Pictures/|shoe.png" },
+        { "see https://example.org", 45, "see|https://|example.o|rg" },
         { "two\nlines", 500, "two|lines" },
         { "<b>bo</b>ld   words", 30, "bold|words" },
     };
 
     [Theory, MemberData(nameof(Wrapping))]
-    public void Lines_break_at_spaces_between_ideographs_and_inside_words_too_long_for_a_line(string source, float width, string expected)
+    public void Lines_break_at_spaces_between_ideographs_after_slashes_and_inside_words_too_long_for_a_line(string source, float width, string expected)
     {
         using var ui = new UiScene();
         var label = Label(ui, source, width, 200);

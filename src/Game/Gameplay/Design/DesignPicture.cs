@@ -44,6 +44,12 @@ public sealed class DesignPicture : Behaviour
         _saving = Task.Run(() => NewFile.Write(folder, stem, Extension, ShoePicture.RenderPng(parts)));
     }
 
+    /// <summary>
+    /// A saved picture's place as the message shows it: the folder, then the file name on a line
+    /// of its own, so a long path wraps at its folders and no name is cut in two.
+    /// </summary>
+    public static string Where(string file) => Path.GetDirectoryName(file) + Path.DirectorySeparatorChar + "\n" + Path.GetFileName(file);
+
     protected override void Update()
     {
         if (_saving is not { IsCompleted: true } done) return;
@@ -51,7 +57,7 @@ public sealed class DesignPicture : Behaviour
         if (done.IsCompletedSuccessfully)
         {
             Log.Write($"Design saved as {done.Result}");
-            menus?.ShowPopUpMessage(SavedTitle, done.Result);
+            menus?.ShowPopUpMessage(SavedTitle, Where(done.Result));
             return;
         }
         var error = done.Exception!.GetBaseException();

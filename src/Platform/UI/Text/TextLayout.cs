@@ -16,7 +16,8 @@ public readonly record struct TextLayoutSettings(
 /// <summary>
 /// Breaks styled text into lines and places them in a rectangle. Lines break at line feeds,
 /// and when wrapping, before a word that would pass the width: words are runs of letters, a
-/// single ideograph (Chinese breaks between any two characters) or runs of spaces; spaces at a
+/// single ideograph (Chinese breaks between any two characters) or runs of spaces, and a word
+/// also ends after a slash; spaces at a
 /// wrapped line's end or start take no room. A word wider than a whole line is broken between
 /// characters; closing punctuation stays with the word before it. Buffers are reused, so laying out the same label again allocates nothing.
 /// </summary>
@@ -114,7 +115,12 @@ public sealed class TextLayout
             return i;
         }
         if (IsWide(c)) i++;
-        else while (i < text.Length && text[i] != '\n' && !IsSpace(text[i]) && !IsWide(text[i])) i++;
+        else
+        {
+            // a slash ends a word, so a path wraps at its folders and never inside a name ("//" stays whole)
+            while (i < text.Length && text[i] != '\n' && !IsSpace(text[i]) && !IsWide(text[i]))
+                if (text[i++] == '/' && (i == text.Length || text[i] != '/')) break;
+        }
         // closing punctuation never starts a line: it stays with the word before it
         while (i < text.Length && IsClosingPunctuation(text[i])) i++;
         return i;
