@@ -69,6 +69,7 @@ public static class AtelierTexts
         { "1.0", "视频目前不可用，请稍后再试 ", "The video is not available now, please try again later " },
         // ad test scene
         { "1.0", "广告测试", "Ad test" },
+        { "1.0", "已获得的测试奖励：", "Test rewards earned:" },
         { "1.0", "显示横幅", "Show banner" },
         { "1.0", "隐藏横幅", "Hide banner" },
         { "1.0", "插屏广告", "Interstitial" },

@@ -135,6 +135,7 @@ public sealed class ScenePathTests
             [AdTestScenePaths.PanelPath] = typeof(Demo),
             [AdTestScenePaths.TitlePath] = typeof(Text),
             [AdTestScenePaths.RewardsPath] = typeof(Text),
+            [AdTestScenePaths.RewardsCaptionPath] = typeof(Text),
             [AdTestScenePaths.MenuPath] = typeof(RectTransform),
             [AdTestScenePaths.NativeImagePath] = typeof(Native_Selfad),
             [AdTestScenePaths.NativeImagePicturePath] = typeof(Image),

@@ -42,6 +42,7 @@ public static class AdTestSceneBuilder
     ];
 
     public const string TitleText = "Ad test";
+    public const string RewardsText = "Test rewards earned:";
 
     public static void Build(Scene scene, GameSetup setup)
     {
@@ -53,6 +54,8 @@ public static class AdTestSceneBuilder
         var panel = UiKit.Fill(canvas, Panel);
         var demo = panel.AddComponent<Demo>();
         UiKit.Label(UiKit.Box(panel, Title, AdTestSceneLayout.Title), TitleText, content.BoldFont, UiKit.TitleSize, LookColours.Ink);
+        UiKit.Label(UiKit.Box(panel, RewardsCaption, AdTestSceneLayout.RewardsCaption), RewardsText, content.Font, UiKit.BodySize,
+            LookColours.Ink, TextAnchor.MiddleRight);
         demo.goodnum = UiKit.Label(UiKit.Box(panel, Rewards, AdTestSceneLayout.Rewards), "0", content.BoldFont, UiKit.BodySize, LookColours.Plum);
 
         var menu = UiKit.Box(panel, Menu, AdTestSceneLayout.Menu);

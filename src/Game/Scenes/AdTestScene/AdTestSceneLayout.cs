@@ -9,7 +9,10 @@ namespace ShoeAtelier.Game.Scenes.AdTestScene;
 internal static class AdTestSceneLayout
 {
     public static readonly Place Title = new(UiKit.TopCentre, new Vector2(0f, -UiKit.Margin - 36f), new Vector2(492f, 72f));
-    public static readonly Place Rewards = new(UiKit.TopCentre, new Vector2(0f, -UiKit.Margin - 92f), new Vector2(492f, 40f));
+    // The counter's caption ends where the count's fixed-width box begins, the pair centred under the title.
+    private const float RewardsY = -UiKit.Margin - 92f;
+    public static readonly Place RewardsCaption = new(UiKit.TopCentre, new Vector2(-36f, RewardsY), new Vector2(320f, 40f));
+    public static readonly Place Rewards = new(UiKit.TopCentre, new Vector2(164f, RewardsY), new Vector2(64f, 40f));
 
     /// <summary>The grid of test buttons, below the counter.</summary>
     public static readonly Place Menu = new(UiKit.TopCentre, new Vector2(0f, -UiKit.Margin - 120f - MenuHeight / 2), new Vector2(492f, MenuHeight));

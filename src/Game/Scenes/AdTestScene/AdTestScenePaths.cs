@@ -10,6 +10,7 @@ public static class AdTestScenePaths
     public const string Panel = "ADTest";
     public const string Title = "Title";
     public const string Rewards = "Rewards";
+    public const string RewardsCaption = "RewardsCaption";
     public const string Menu = "Menu";
     public const string NativeImage = "nativeImg";
 
@@ -17,6 +18,7 @@ public static class AdTestScenePaths
     public const string PanelPath = Canvas + "/" + Panel;
     public const string TitlePath = PanelPath + "/" + Title;
     public const string RewardsPath = PanelPath + "/" + Rewards;
+    public const string RewardsCaptionPath = PanelPath + "/" + RewardsCaption;
     public const string MenuPath = PanelPath + "/" + Menu;
     public const string NativeImagePath = PanelPath + "/" + NativeImage;
     public const string NativeImagePicturePath = NativeImagePath + "/" + NativeAdPaths.PicturePath;
