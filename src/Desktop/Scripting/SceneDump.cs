@@ -5,7 +5,7 @@ using ShoeAtelier.Platform.UI;
 namespace ShoeAtelier.Desktop.Scripting;
 
 /// <summary>
-/// The open scenes' objects as JSON, depth first: each object's path, whether it is active in the
+/// The open scenes' objects as JSON, the engine's overlay as a scene of its own, depth first: each object's path, whether it is active in the
 /// hierarchy, its rectangle on the canvas (x, y of the lower-left corner, y up, and its size), its
 /// text when it is a label, the name of the picture it shows when it is an image, and whether a
 /// button on it would take a tap.

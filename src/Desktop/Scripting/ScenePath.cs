@@ -31,10 +31,14 @@ public static class ScenePath
         return false;
     }
 
-    /// <summary>The scene the player is in, then the objects kept across scene loads.</summary>
+    /// <summary>
+    /// Every scene drawn: the one the player is in, the objects kept across scene loads, and the
+    /// engine's overlay above them (the frame-rate label, the host stand-in's ads and dialogs).
+    /// </summary>
     public static IEnumerable<Scene> OpenScenes(Engine engine)
     {
         if (engine.Scenes.activeScene is { } active) yield return active;
         yield return engine.Scenes.persistentScene;
+        yield return engine.Scenes.overlayScene;
     }
 }

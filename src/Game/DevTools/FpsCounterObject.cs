@@ -8,7 +8,7 @@ using ShoeAtelier.Platform.UI;
 namespace ShoeAtelier.Game.DevTools;
 
 /// <summary>
-/// The frame-rate label in the top-left corner, on a canvas of its own. The desktop builds it on
+/// The frame-rate label in the top-left corner, on a canvas of its own, inside the screen's margin. The desktop builds it on
 /// the engine's overlay, above the game and apart from its scenes, so no look-up or scene load of
 /// the game meets it; hiding the object stops the counting too.
 /// </summary>
@@ -19,7 +19,16 @@ public static class FpsCounterObject
     /// <summary>Over the game and its ads; the host's own overlay canvas is at 30000.</summary>
     public const int SortingOrder = 29000;
 
-    public static readonly Place Corner = new(UiKit.TopLeft, new Vector2(UiKit.Margin + 80f, -UiKit.Margin - 18f), new Vector2(160f, 36f));
+    /// <summary>
+    /// In the top-left corner of the screen's safe margin, which no control of any screen enters:
+    /// over the back button or the coin box it would take the taps meant for them, and hide them.
+    /// </summary>
+    public static readonly Place Corner = new(UiKit.TopLeft, new Vector2(Width / 2f, -UiKit.Margin / 2f), new Vector2(Width, UiKit.Margin));
+
+    private const float Width = 132f;
+
+    /// <summary>A line as high as the margin, so the label fits inside it.</summary>
+    private const int TextSize = (int)UiKit.Margin;
 
     public static GameObject Build(Scene scene, FontHandle font, bool shown)
     {
@@ -29,7 +38,7 @@ public static class FpsCounterObject
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
         var label = UiKit.Box(root, "Label", Corner);
         UiKit.Picture(UiKit.Fill(label, "Backdrop"), null, LookColours.Ink.WithAlpha(0.8f));
-        var text = UiKit.Label(UiKit.Fill(label, "Text"), "", font, UiKit.BodySize, Color.White);
+        var text = UiKit.Label(UiKit.Fill(label, "Text"), "", font, TextSize, Color.White);
         text.gameObject.AddComponent<FPS_Counter>();
         root.SetActive(shown);
         return root;

@@ -140,6 +140,31 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.True(host.Engine.Application.QuitRequested);
     }
 
+    [Fact]
+    public void A_dump_holds_the_open_scenes_and_the_engine_s_overlay_as_a_scene_of_its_own()
+    {
+        var overlay = host.Engine.Scenes.overlayScene.CreateRoot("FPS");
+        overlay.AddComponent<Canvas>();
+        overlay.CreateChild("Label").AddComponent<Text>().text = "60.00 FPS";
+        var file = Path.Combine(Path.GetTempPath(), $"dump-{Guid.NewGuid():N}.json");
+        try
+        {
+            var (end, _, _) = Play($"dump {file}");
+
+            Assert.Equal(ScriptStep.Ended, end);
+            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(file));
+            var scenes = json.RootElement.GetProperty("scenes").EnumerateArray()
+                .ToDictionary(s => s.GetProperty("name").GetString()!, s => s.GetProperty("objects").EnumerateArray().ToArray());
+            Assert.Equal(["Room", host.Engine.Scenes.persistentScene.name, "Overlay"], scenes.Keys);
+            var label = Assert.Single(scenes["Overlay"], o => o.GetProperty("path").GetString() == "FPS/Label");
+            Assert.Equal("60.00 FPS", label.GetProperty("text").GetString());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     sealed class KeyProbe : Behaviour
     {
         public int Backs, Undos;
