@@ -2,4 +2,5 @@ using BenchmarkDotNet.Running;
 using ShoeAtelier.Bench;
 
 if (args is ["picture-stall", ..]) PictureStall.Run();
+else if (args is ["frame-cost", var kind, var frames]) FrameCost.Run(kind, int.Parse(frames, System.Globalization.CultureInfo.InvariantCulture));
 else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

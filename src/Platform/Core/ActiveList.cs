@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace ShoeAtelier.Platform.Core;
 
 /// <summary>Where an item keeps its place in one <see cref="ActiveList{T}"/>: a field of the item, -1 while it is not listed.</summary>
@@ -75,7 +77,20 @@ internal sealed class ActiveList<T> where T : class
         return new Enumerator(this);
     }
 
-    private void EndPass() => _passes--;
+    /// <summary>
+    /// A pass as a plain array walk, for the hottest lists: the items, with a null where one was
+    /// removed since the pass began. Only for a list whose joiners wait for the next pass, so the
+    /// array stays put; end the pass with <see cref="EndPass"/> (in a <c>finally</c>).
+    /// </summary>
+    public ReadOnlySpan<T?> BeginPass()
+    {
+        if (_joinsRunningPass) throw new InvalidOperationException("a list that joins running passes has no fixed array to walk");
+        if (_passes == 0) Settle();
+        _passes++;
+        return CollectionsMarshal.AsSpan(_items);
+    }
+
+    public void EndPass() => _passes--;
 
     /// <summary>Lets the joining items in, closes the holes and restores the order.</summary>
     private void Settle()

@@ -26,6 +26,10 @@ public abstract class Behaviour : Component
     internal bool startQueued;
     internal int updateSlot = -1;
     internal long sequence;
+    internal int routineCount;
+    private BehaviourType? _type;
+
+    internal BehaviourType Type => _type ??= BehaviourType.Of(this);
 
     /// <summary>The component's own switch; it runs only while enabled and its object is active.</summary>
     public bool enabled

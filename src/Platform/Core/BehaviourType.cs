@@ -25,7 +25,7 @@ internal sealed class BehaviourType
     /// <summary>The engine's one order of behaviours: execution order, then the order they were added in.</summary>
     public static int Compare(Behaviour a, Behaviour b)
     {
-        int c = Of(a).Order.CompareTo(Of(b).Order);
+        int c = a.Type.Order.CompareTo(b.Type.Order);
         return c != 0 ? c : a.sequence.CompareTo(b.sequence);
     }
 

@@ -16,6 +16,9 @@ internal sealed class Lifecycle
     private readonly List<EngineObject> _destroying = new();
     private readonly BehaviourLists _lists;
     private long _sequence;
+    private const int NotUpdating = -1;
+    private int _updating = NotUpdating;
+    private Behaviour? _removedWhileUpdating;
 
     public Lifecycle(Log log, BehaviourLists lists)
     {
@@ -72,18 +75,21 @@ internal sealed class Lifecycle
     private void Enable(Behaviour b)
     {
         b.enabledActive = true;
-        if (!b.started && !b.startQueued)
+        // Only started behaviours are listed for the frame step, so its walk checks nothing.
+        if (b.started) ListForUpdates(b);
+        else if (!b.startQueued)
         {
             b.startQueued = true;
             _startQueue.Add(b);
         }
-        if (BehaviourType.Of(b).HasUpdate) _updates.Add(b);
         Call(b, Step.OnEnable);
     }
 
     private void Disable(Behaviour b)
     {
         b.enabledActive = false;
+        // a behaviour that disables itself in its frame step leaves a hole; a failure after it still names it
+        if (_updating != NotUpdating && b.updateSlot == _updating) _removedWhileUpdating = b;
         _updates.Remove(b);
         Call(b, Step.OnDisable);
     }
@@ -103,15 +109,52 @@ internal sealed class Lifecycle
                 if (b.started || !b.enabledActive || b.isDestroyed) continue;
                 b.started = true;
                 Call(b, Step.Start);
+                if (b.enabledActive) ListForUpdates(b);
             }
             _starting.Clear();
         }
     }
 
+    private void ListForUpdates(Behaviour b)
+    {
+        if (b.Type.HasUpdate) _updates.Add(b);
+    }
+
+    /// <summary>
+    /// The frame step of every started, enabled behaviour that has one: a plain walk of the list,
+    /// with one try around it that takes up the walk after a behaviour that threw.
+    /// </summary>
     public void RunUpdates()
     {
-        foreach (var b in _updates)
-            if (b.started && b.enabledActive) Call(b, Step.Update);
+        var items = _updates.BeginPass();
+        try
+        {
+            for (_updating = 0; _updating < items.Length; _updating++)
+            {
+                try
+                {
+                    StepFromCurrent(items);
+                    break;
+                }
+                catch (Exception e)
+                {
+                    var b = items[_updating] ?? _removedWhileUpdating!;
+                    _log.Exception($"{b.GetType().Name}.{StepName(Step.Update)} on \"{b.gameObject.GetPath()}\" failed", e);
+                }
+            }
+        }
+        finally
+        {
+            _updates.EndPass();
+            _updating = NotUpdating;
+            _removedWhileUpdating = null;
+        }
+    }
+
+    // The index lives in a field, so the walk keeps it in no handler's frame and a failure still knows it.
+    private void StepFromCurrent(ReadOnlySpan<Behaviour?> items)
+    {
+        for (; _updating < items.Length; _updating++) items[_updating]?.CallUpdate();
     }
 
     // --- destruction -----------------------------------------------------------------

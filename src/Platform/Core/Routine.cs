@@ -7,9 +7,14 @@ public sealed class Routine
 {
     internal readonly Stack<IEnumerator> Frames = new(2);
     internal object? Waiting;      // what the routine waits for now
+    internal WaitKind Kind;        // where the scheduler keeps it while it waits
     internal int WaitFrame;        // frame in which the wait began
-    internal double WaitElapsed;   // seconds counted towards a timed wait
+    internal double WaitStart;     // a timed wait's clock (game or real time) when it began
+    internal double WaitSeconds;   // a timed wait's length
+    internal double DueAt;         // about when it ends on that clock: the order of the wait heap
+    internal long Sequence;        // routines due in the same frame resume in this order
     internal int listSlot = -1;
+    internal int heapSlot = -1;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
@@ -24,6 +29,9 @@ public sealed class Routine
 
     internal string Describe() => $"routine {Frames.Peek().GetType().Name} of {Owner.GetType().Name} on \"{Owner.gameObject.GetPath()}\"";
 }
+
+/// <summary>Where a waiting routine is kept, by what its wait needs to be looked at.</summary>
+internal enum WaitKind : byte { NextFrame, GameTime, RealTime, EndOfFrame, Condition }
 
 /// <summary>A call of one operation after some seconds of game time.</summary>
 internal sealed class DelayedCall

@@ -1,19 +1,36 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 using ShoeAtelier.Platform.Logging;
 
 namespace ShoeAtelier.Platform.Core;
 
 /// <summary>
 /// Runs the routines and delayed calls of all behaviours. Routines started during a pass are
-/// stepped from the next frame on; the wait rule is written on <see cref="Wait"/>.
+/// stepped from the next frame on; the wait rule is written on <see cref="Wait"/>. Each routine
+/// waits where its wait puts it (the next frame's list, a heap of timed waits per clock, the list
+/// of conditions checked every frame, or the end of the frame's list), so a frame touches only the
+/// routines that may be due; those that are resume in the order they were started.
 /// </summary>
 internal sealed class RoutineScheduler
 {
+    // The heap finds a timed wait this much before its end and the exact rule decides, so the
+    // rounding in its order never makes a wait end late.
+    private const double HeapMargin = 1e-6;
+
     private readonly Time _time;
     private readonly Log _log;
-    private readonly ActiveList<Routine> _routines = new(static r => ref r.listSlot);
+    private readonly ActiveList<Routine> _running = new(static r => ref r.listSlot);
+    private readonly List<Routine> _nextFrame = new();
+    private readonly List<Routine> _conditions = new();
+    private readonly WaitHeap _gameTime = new();
+    private readonly WaitHeap _realTime = new();
+    private List<Routine> _endOfFrame = new();
+    private List<Routine> _endingFrame = new();
+    private readonly List<Routine> _due = new();
+    private readonly List<Routine> _ended = new();
+    private readonly List<Routine> _notYet = new();
     private readonly ActiveList<DelayedCall> _calls = new(static c => ref c.listSlot);
-    private bool _inEndOfFrame;
+    private long _sequence;
 
     public RoutineScheduler(Time time, Log log)
     {
@@ -30,7 +47,11 @@ internal sealed class RoutineScheduler
         }
         var r = new Routine(owner, body);
         Advance(r);
-        if (r.IsRunning) _routines.Add(r);
+        if (!r.IsRunning) return r;
+        // listed after its first step, so routines it started in that step come before it
+        r.Sequence = ++_sequence;
+        _running.Add(r);
+        owner.routineCount++;
         return r;
     }
 
@@ -38,12 +59,17 @@ internal sealed class RoutineScheduler
     {
         if (!r.IsRunning) return;
         r.IsRunning = false;
-        _routines.Remove(r);
+        if (r.heapSlot >= 0) (r.Kind == WaitKind.RealTime ? _realTime : _gameTime).Remove(r);
+        if (r.listSlot == -1) return; // still in its first step
+        _running.Remove(r);
+        r.Owner.routineCount--;
+        // the lists drop it when they next meet it
     }
 
     public void StopAll(Behaviour owner)
     {
-        foreach (var r in _routines)
+        if (owner.routineCount == 0) return;
+        foreach (var r in _running)
             if (r.Owner == owner) Stop(r);
     }
 
@@ -75,12 +101,25 @@ internal sealed class RoutineScheduler
     public void RunDue()
     {
         int frame = _time.frameCount;
-        foreach (var r in _routines)
+        TakeWaitsOfEarlierFrames(_nextFrame, frame);
+        TakeWaitsOfEarlierFrames(_conditions, frame);
+        SortByStart(_due);
+        TakeEnded(_gameTime, _time.time, frame);
+        TakeEnded(_realTime, _time.realtimeSinceStartup, frame);
+        MergeEnded();
+        for (int i = 0; i < _due.Count; i++)
         {
+            var r = _due[i];
+            if (!r.IsRunning) continue;
             if (r.Owner.isDestroyed) { Stop(r); continue; }
-            if (r.WaitFrame >= frame || r.Waiting is WaitForEndOfFrame) continue;
-            if (IsDue(r)) Advance(r);
+            if (r.Kind == WaitKind.Condition && !ConditionMet(r))
+            {
+                if (r.IsRunning) _conditions.Add(r);
+                continue;
+            }
+            Advance(r);
         }
+        _due.Clear();
 
         foreach (var c in _calls)
         {
@@ -95,28 +134,82 @@ internal sealed class RoutineScheduler
     /// <summary>Resumes the routines that wait for the end of this frame.</summary>
     public void RunEndOfFrame()
     {
-        _inEndOfFrame = true;
-        int frame = _time.frameCount;
-        foreach (var r in _routines)
-            if (r.Waiting is WaitForEndOfFrame && r.WaitFrame <= frame && !r.Owner.isDestroyed) Advance(r);
-        _inEndOfFrame = false;
+        // what waits for the end of a frame from here on waits for the next one
+        (_endingFrame, _endOfFrame) = (_endOfFrame, _endingFrame);
+        SortByStart(_endingFrame);
+        foreach (var r in _endingFrame)
+        {
+            if (!r.IsRunning) continue;
+            if (r.Owner.isDestroyed) Stop(r);
+            else Advance(r);
+        }
+        _endingFrame.Clear();
     }
 
-    private bool IsDue(Routine r)
+    /// <summary>Moves the running routines of <paramref name="waits"/> that began waiting before this frame to the due list.</summary>
+    private void TakeWaitsOfEarlierFrames(List<Routine> waits, int frame)
     {
-        switch (r.Waiting)
+        int kept = 0;
+        for (int i = 0; i < waits.Count; i++)
         {
-            case null: return true;
-            case WaitForSeconds w:
-                r.WaitElapsed += _time.deltaTime;
-                return r.WaitElapsed + Wait.Tolerance >= w.Seconds;
-            case WaitForSecondsRealtime w:
-                r.WaitElapsed += _time.unscaledDeltaTime;
-                return r.WaitElapsed + Wait.Tolerance >= w.Seconds;
-            case WaitUntil w: return Check(r, w.Condition);
-            case Routine other: return !other.IsRunning;
-            case IAsyncWork work: return work.IsDone;
-            default: return true;
+            var r = waits[i];
+            if (!r.IsRunning) continue;
+            if (r.WaitFrame < frame) _due.Add(r);
+            else waits[kept++] = r;
+        }
+        waits.RemoveRange(kept, waits.Count - kept);
+    }
+
+    /// <summary>Moves the timed waits that end by <paramref name="now"/> on the heap's clock to the ended list.</summary>
+    private void TakeEnded(WaitHeap heap, double now, int frame)
+    {
+        while (heap.Count > 0 && heap.Soonest.DueAt <= now + Wait.Tolerance + HeapMargin)
+        {
+            var r = heap.Pop();
+            // the same sums the rule counts: the clock is the running total of the frames' durations
+            if (r.WaitFrame < frame && now - r.WaitStart + Wait.Tolerance >= r.WaitSeconds) _ended.Add(r);
+            else _notYet.Add(r);
+        }
+        foreach (var r in _notYet) heap.Push(r);
+        _notYet.Clear();
+    }
+
+    private bool ConditionMet(Routine r) => r.Waiting switch
+    {
+        WaitUntil w => Check(r, w.Condition),
+        Routine other => !other.IsRunning,
+        IAsyncWork work => work.IsDone,
+        _ => true,
+    };
+
+    /// <summary>Merges the ended timed waits into the due list, both in the order of starting, from the back.</summary>
+    private void MergeEnded()
+    {
+        if (_ended.Count == 0) return;
+        // waits that began together come off the heap in any order, often all at once: a real sort
+        _ended.Sort(ByStart);
+        int fromDue = _due.Count - 1, fromEnded = _ended.Count - 1;
+        foreach (var r in _ended) _due.Add(r);
+        var due = CollectionsMarshal.AsSpan(_due);
+        var ended = CollectionsMarshal.AsSpan(_ended);
+        for (int to = due.Length - 1; fromEnded >= 0; to--)
+            due[to] = fromDue >= 0 && due[fromDue].Sequence > ended[fromEnded].Sequence ? due[fromDue--] : ended[fromEnded--];
+        _ended.Clear();
+    }
+
+    private static readonly Comparison<Routine> ByStart = static (a, b) => a.Sequence.CompareTo(b.Sequence);
+
+    /// <summary>Insertion sort: the lists arrive nearly in order, and it needs no comparer.</summary>
+    private static void SortByStart(List<Routine> routines)
+    {
+        var span = CollectionsMarshal.AsSpan(routines);
+        for (int i = 1; i < span.Length; i++)
+        {
+            var r = span[i];
+            if (span[i - 1].Sequence < r.Sequence) continue;
+            int j = i - 1;
+            for (; j >= 0 && span[j].Sequence > r.Sequence; j--) span[j + 1] = span[j];
+            span[j + 1] = r;
         }
     }
 
@@ -153,13 +246,44 @@ internal sealed class RoutineScheduler
                 continue;
             }
             var yielded = top.Current;
-            if (yielded is IEnumerator nested) { r.Frames.Push(nested); continue; }
-            r.Waiting = yielded;
-            r.WaitElapsed = 0;
-            // An end-of-frame wait yielded during the end-of-frame pass belongs to the next frame.
-            r.WaitFrame = _inEndOfFrame && yielded is WaitForEndOfFrame ? _time.frameCount + 1 : _time.frameCount;
+            // the cheap test first: a wait is never a nested routine
+            if (yielded is not (null or Wait) && yielded is IEnumerator nested) { r.Frames.Push(nested); continue; }
+            PlaceWait(r, yielded);
             return;
         }
+    }
+
+    /// <summary>Puts the routine where its new wait is looked at.</summary>
+    private void PlaceWait(Routine r, object? wait)
+    {
+        r.WaitFrame = _time.frameCount;
+        if (wait is null)
+        {
+            // the commonest wait by far: the next frame
+            r.Waiting = null;
+            r.Kind = WaitKind.NextFrame;
+            _nextFrame.Add(r);
+            return;
+        }
+        r.Waiting = wait;
+        switch (wait)
+        {
+            case WaitForSeconds w: PlaceTimedWait(r, WaitKind.GameTime, _gameTime, _time.time, w.Seconds); break;
+            case WaitForSecondsRealtime w: PlaceTimedWait(r, WaitKind.RealTime, _realTime, _time.realtimeSinceStartup, w.Seconds); break;
+            case WaitForEndOfFrame: r.Kind = WaitKind.EndOfFrame; _endOfFrame.Add(r); break;
+            case WaitUntil or Routine or IAsyncWork: r.Kind = WaitKind.Condition; _conditions.Add(r); break;
+            default: r.Kind = WaitKind.NextFrame; _nextFrame.Add(r); break;
+        }
+    }
+
+    private static void PlaceTimedWait(Routine r, WaitKind kind, WaitHeap heap, double now, float seconds)
+    {
+        r.Kind = kind;
+        r.WaitStart = now;
+        r.WaitSeconds = seconds;
+        // a wait of no sensible length never ends, and must not stand in front of those that do
+        r.DueAt = float.IsNaN(seconds) ? double.PositiveInfinity : now + seconds;
+        heap.Push(r);
     }
 
     private void Fire(DelayedCall c)

@@ -118,6 +118,56 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Several_throwing_behaviours_in_one_walk_are_each_logged_by_name_and_the_rest_still_step()
+    {
+        _host.Open("S", s =>
+        {
+            s.CreateRoot("First").Record(_j).OnUpdate = _ => throw new InvalidOperationException("one");
+            s.CreateRoot("Second").Record(_j).OnUpdate = _ => throw new InvalidOperationException("two");
+            // off before it throws: the walk has a hole where it was, and the line still names it
+            s.CreateRoot("Quitter").Record(_j).OnUpdate = r => { r.enabled = false; throw new InvalidOperationException("three"); };
+            s.CreateRoot("Last").Record(_j);
+        });
+        _host.Frames(2);
+        Assert.Equal(new[] { "First", "Second", "Quitter", "Last", "First", "Second", "Last" },
+            _j.Where(l => l.EndsWith(".Update")).Select(l => l[..l.IndexOf('.')]));
+        foreach (var (name, message) in new[] { ("First", "one"), ("Second", "two"), ("Quitter", "three") })
+            Assert.Contains(_host.LogLines, l => l.StartsWith($"Recorder.Update on \"{name}\" failed") && l.Contains(message));
+    }
+
+    [Fact]
+    public void Changes_made_during_the_frame_step_follow_the_walk()
+    {
+        Recorder early = null!, late = null!, revived = null!, fresh = null!;
+        _host.Open("S", s =>
+        {
+            early = s.CreateRoot("Early").Record(_j);
+            s.CreateRoot("Switcher").Record(_j);
+            late = s.CreateRoot("Late").Record(_j);
+            revived = s.CreateRoot("Revived").Record(_j);
+            fresh = s.CreateRoot("Fresh").Record(_j);
+        });
+        fresh.enabled = false;
+        _host.Frames(1);
+        _j.Clear();
+        _host.Engine.Find("Switcher")!.GetComponent<Recorder>()!.OnUpdate = r =>
+        {
+            if (r.engine.Time.frameCount != 2) return;
+            early.enabled = false;   // already stepped this frame
+            late.enabled = false;    // not stepped
+            revived.enabled = false; // off and on again: back from the next frame
+            revived.enabled = true;
+            fresh.enabled = true;    // never started: starts, then steps, next frame
+        };
+        _host.Frames(2);
+        Assert.Equal(new[]
+        {
+            "Early.Update", "Switcher.Update", "Early.OnDisable", "Late.OnDisable", "Revived.OnDisable", "Revived.OnEnable", "Fresh.OnEnable",
+            "Fresh.Start", "Switcher.Update", "Revived.Update", "Fresh.Update",
+        }, _j);
+    }
+
+    [Fact]
     public void Disabling_a_behaviour_stops_its_step_and_pause_and_quit_reach_active_ones()
     {
         Recorder r = null!;

@@ -141,6 +141,46 @@ public class RoutineTests : IDisposable
         Assert.Equal(1, _probe.Calls);
     }
 
+    private IEnumerator Tagged(string tag, List<string> journal, Func<object?> wait)
+    {
+        while (true)
+        {
+            journal.Add($"{tag}{_host.Engine.Time.frameCount}");
+            yield return wait();
+        }
+    }
+
+    [Fact]
+    public void Routines_due_in_one_frame_resume_in_the_order_they_were_started_whatever_they_wait_for()
+    {
+        var journal = new List<string>();
+        bool open = false;
+        // a tenth of a second is six frames: frame 6 has all of them due at once
+        _probe.StartCoroutine(Tagged("t", journal, () => new WaitForSeconds(0.1f)));
+        _probe.StartCoroutine(Tagged("n", journal, () => null));
+        _probe.StartCoroutine(Tagged("r", journal, () => new WaitForSecondsRealtime(0.1f)));
+        _probe.StartCoroutine(Tagged("c", journal, () => new WaitUntil(() => open)));
+        _probe.StartCoroutine(Tagged("u", journal, () => new WaitForSeconds(0.1f)));
+        _host.Frames(5);
+        open = true;
+        journal.Clear();
+        _host.Frames(1);
+        Assert.Equal(new[] { "t6", "n6", "r6", "c6", "u6" }, journal);
+    }
+
+    [Fact]
+    public void A_stopped_timed_wait_never_resumes_and_a_wait_of_no_length_holds_back_no_other()
+    {
+        var journal = new List<string>();
+        var stopped = _probe.StartCoroutine(Tagged("s", journal, () => new WaitForSeconds(0.05f)));
+        _probe.StartCoroutine(Tagged("x", journal, () => new WaitForSeconds(float.NaN)));
+        _probe.StartCoroutine(Tagged("k", journal, () => new WaitForSeconds(0.05f)));
+        _probe.StopCoroutine(stopped);
+        _host.Frames(6);
+        Assert.Equal(new[] { "s0", "x0", "k0", "k3", "k6" }, journal);
+        Assert.False(stopped!.IsRunning);
+    }
+
     [Fact]
     public void A_throwing_routine_is_logged_and_ended()
     {
