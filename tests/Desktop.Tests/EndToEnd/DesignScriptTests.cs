@@ -91,6 +91,7 @@ public sealed class DesignScriptTests : IDisposable
             tap {GameplayScenePaths.SideButtonPathOf(GameplayScenePaths.FinishButton)}
             expect-pref {PreferenceKeys.DesignTutorialCompleted} 1
             expect-text {PopUpPaths.MessageHeaderPath} {TutorialController.CompletedTitle}
+            expect-text {PopUpPaths.MessageTextPath} {TutorialController.DesignCompletedText}
             expect {GameplayScenePaths.MenuDesignFinishedPath} active
             quit
             """);
