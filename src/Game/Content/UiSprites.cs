@@ -50,6 +50,8 @@ public static class UiSprites
     public const string IconClose = "IconClose";
     public const string IconCheck = "IconCheck";
     public const string IconRetry = "IconRetry";
+    public const string IconUndo = "IconUndo";
+    public const string IconRedo = "IconRedo";
     public const string IconPlay = "IconPlay";
     public const string IconCalendar = "IconCalendar";
     public const string IconPalette = "IconPalette";
@@ -67,7 +69,7 @@ public static class UiSprites
         Background, Logo, ButtonPrimary, ButtonSecondary, ButtonRound, Panel, PopupFrame, HeaderRibbon,
         ItemCell, ItemCellSelected, LockVeil, LockCoins, LockVideo, Swatch, SwatchRing, ProgressBack, ProgressFill,
         DayCell, DayCellToday, DayCellCollected, Coin, Star, StarEmpty, Sparkle, Hand, ArrowLeft, ArrowRight,
-        SoundOn, SoundOffMark, IconHome, IconBack, IconClose, IconCheck, IconRetry, IconPlay, IconCalendar,
+        SoundOn, SoundOffMark, IconHome, IconBack, IconClose, IconCheck, IconRetry, IconUndo, IconRedo, IconPlay, IconCalendar,
         IconPalette, IconHeel, IconTop, IconDeco, IconSock,
     ];
 }

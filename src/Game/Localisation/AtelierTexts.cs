@@ -89,5 +89,18 @@ public static class AtelierTexts
         { "1.0", "游戏中心", "Game centre" },
         // native ad slot
         { "1.0", "广告", "Ad" },
+        // my shoes
+        { "1.0", "我的鞋子", "My shoes" },
+        { "1.0", "还没有鞋子。\n在设计模式中点对勾完成设计，\n它就会保存在这里。", "No shoes yet.\nFinish a design with the tick\nin the design mode to keep it here." },
+        { "1.0", "正在打开……", "Opening…" },
+        { "1.0", "无法读取鞋子文件夹：", "The folder of your shoes cannot be read:" },
+        { "1.0", "编辑", "Edit" },
+        { "1.0", "删除", "Delete" },
+        { "1.0", "删除这个设计？", "Delete this design?" },
+        { "1.0", "删除后无法恢复。", "It cannot be brought back." },
+        { "1.0", "设计未删除", "Design not deleted" },
+        { "1.0", "无法从文件夹中删除这个设计", "The design could not be removed from the folder" },
+        { "1.0", "设计未保存", "Design not kept" },
+        { "1.0", "无法把设计写入文件夹", "The design could not be written to the folder" },
     };
 }

@@ -119,7 +119,7 @@ public sealed partial class MenuManager
     }
 
     /// <summary>Callers write in the authoring language; a text already in the player's language comes back as it is.</summary>
-    private static string InPlayersLanguage(string text) => LanguageManager._instance.Exists() ? LanguageManager.getLanguageText(text) : text;
+    internal static string InPlayersLanguage(string text) => LanguageManager._instance.Exists() ? LanguageManager.getLanguageText(text) : text;
 
     private static GameObject Required(Engine engine, string path) => engine.FindByPath(path)
         ?? throw new InvalidOperationException($"this scene has no \"{path}\"");

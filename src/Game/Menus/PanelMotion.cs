@@ -32,11 +32,11 @@ public static class PanelMotion
     public const float MenuRise = 40f;
 
     /// <summary>
-    /// A pop-up's animator. Its closing clip calls nothing: whoever closes a pop-up deactivates it
-    /// (the menu manager does so 1.2 s later).
+    /// A pop-up's animator. Its closing clip calls nothing unless given <paramref name="closeEvent"/>:
+    /// whoever closes a pop-up deactivates it (the menu manager does so 1.2 s later).
     /// </summary>
-    public static Animator AddPopUpAnimator(this GameObject panel, string animatedPath = "") =>
-        Attach(panel, PopUpController(animatedPath), animatedPath);
+    public static Animator AddPopUpAnimator(this GameObject panel, string animatedPath = "", string? closeEvent = null) =>
+        Attach(panel, PopUpController(animatedPath, closeEvent), animatedPath);
 
     /// <summary>
     /// A menu's animator. Its closing clip ends with the event <paramref name="closeEvent"/>
@@ -47,7 +47,7 @@ public static class PanelMotion
         string? closeEvent = CloseEvent, bool startsOpen = false) =>
         Attach(panel, MenuController(animatedPath, closeEvent, startsOpen), animatedPath);
 
-    public static AnimatorController PopUpController(string animatedPath = "")
+    public static AnimatorController PopUpController(string animatedPath = "", string? closeEvent = null)
     {
         var hidden = new AnimationClip("PopUpHidden");
         hidden.Track(AnimatedProperty.Scale, animatedPath).Key(0f, PopUpStartScale);
@@ -57,7 +57,7 @@ public static class PanelMotion
         open.Track(AnimatedProperty.Scale, animatedPath).Key(0f, PopUpStartScale).Key(OpenSeconds, 1f, Ease.BackOut);
         open.Track(AnimatedProperty.Alpha, animatedPath).Key(0f, 0f).Key(OpenSeconds, 1f, Ease.EaseOut);
 
-        return Controller("PopUp", hidden, open, Closing("PopUpClose", animatedPath, closeEvent: null, slides: false), startsOpen: false);
+        return Controller("PopUp", hidden, open, Closing("PopUpClose", animatedPath, closeEvent, slides: false), startsOpen: false);
     }
 
     public static AnimatorController MenuController(string animatedPath = "", string? closeEvent = CloseEvent, bool startsOpen = false)

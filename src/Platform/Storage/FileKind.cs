@@ -8,7 +8,7 @@ namespace ShoeAtelier.Platform.Storage;
 /// know it holds a plain file before it reads. The runtime's file attributes cannot tell a pipe or a
 /// device from a file, hence the one system call.
 /// </summary>
-internal static class FileKind
+public static class FileKind
 {
     public enum Kind
     {

@@ -38,6 +38,8 @@ internal static class UiIconArt
         yield return Glyph(UiSprites.IconClose, 64, "M18,18 L46,46 M46,18 L18,46", Plum, 9);
         yield return Glyph(UiSprites.IconCheck, 64, "M14,34 L27,47 L50,18", Plum, 9);
         yield return Glyph(UiSprites.IconRetry, 64, "M48,32 A16,16 0 1 1 40,18 M38,8 L42,19 L31,22", Plum, 7);
+        yield return Glyph(UiSprites.IconUndo, 64, "M22,14 L10,26 L22,38 M10,26 L38,26 C48,26 54,32 54,40 C54,48 48,52 40,52 L30,52", Plum, 7);
+        yield return Glyph(UiSprites.IconRedo, 64, "M42,14 L54,26 L42,38 M54,26 L26,26 C16,26 10,32 10,40 C10,48 16,52 24,52 L34,52", Plum, 7);
         yield return Filled(UiSprites.IconPlay, "M22,12 L52,32 L22,52 Z");
         yield return new SpriteDrawing(UiSprites.IconCalendar, 64, 64, Calendar);
         yield return new SpriteDrawing(UiSprites.IconPalette, 64, 64, PaletteIcon);

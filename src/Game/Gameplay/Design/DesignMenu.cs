@@ -15,6 +15,7 @@ public sealed class DesignMenu : Behaviour
     public GameObject[] lists = Array.Empty<GameObject>();
     public GameObject? finishedPanel;
     public MenuManager? menus;
+    public DesignKeeper? keeper;
 
     /// <summary>The list open last, reopened when the player goes back to designing.</summary>
     public int openList;
@@ -38,9 +39,10 @@ public sealed class DesignMenu : Behaviour
         if (!list.activeSelf || list.GetComponent<Menu>() is { IsOpen: false }) menus?.ShowMenu(list);
     }
 
-    /// <summary>The design is done: the lists make way for the finished panel, with the design's fanfare.</summary>
+    /// <summary>The design is done and kept: the lists make way for the finished panel, with the design's fanfare.</summary>
     public void FinishDesign()
     {
+        keeper?.Keep();
         foreach (var list in lists) list.SetActive(false);
         if (finishedPanel is not null) menus?.ShowMenu(finishedPanel);
         SoundManager.Instance?.Play_DesignShoesWinSound();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Content.Art;
+using ShoeAtelier.Game.Gallery;
 using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Storage;
@@ -8,7 +9,7 @@ using ShoeAtelier.Platform.Storage;
 namespace ShoeAtelier.Game.Gameplay.Design;
 
 /// <summary>
-/// Saves the designed shoe as a picture in the player's pictures folder, under "ShoeAtelier/",
+/// Saves a shoe as a picture in the player's pictures folder, under "ShoeAtelier/",
 /// named by the moment it was taken and never over an earlier one. Only the list of parts is taken
 /// on the main thread; the painting, the encoding and the writing run beside the game, which
 /// tells the player where the picture went (or why it could not go there) once it is done.
@@ -30,14 +31,21 @@ public sealed class DesignPicture : Behaviour
     /// <summary>Whether a picture is being made; a second press meanwhile is ignored.</summary>
     public bool isSaving => _saving is not null;
 
+    /// <summary>The shoe being designed.</summary>
     public void SavePicture()
     {
-        if (_saving is not null || shoe is null) return;
+        if (shoe is not null) SavePicture(shoe.Look);
+    }
+
+    /// <summary>Any look, such as a kept design of the gallery.</summary>
+    public void SavePicture(ShoeLook look)
+    {
+        if (_saving is not null) return;
         var parts = new ShoePicturePart[ShoeLayout.DrawOrder.Count];
         for (int i = 0; i < parts.Length; i++)
         {
             var kind = ShoeLayout.DrawOrder[i];
-            parts[i] = new ShoePicturePart(kind, shoe.Worn(kind), shoe.Part(kind)?.color ?? Platform.Graphics.Color.White);
+            parts[i] = new ShoePicturePart(kind, look.Item(kind), look.Tint(kind));
         }
         var folder = _folder = Path.Combine(engine.Application.PicturesFolder, FolderName);
         var stem = "shoe-" + engine.Clock.Now.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);

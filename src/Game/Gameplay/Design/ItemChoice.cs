@@ -1,3 +1,4 @@
+using ShoeAtelier.Game.Content;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.UI;
 
@@ -8,6 +9,10 @@ public sealed class ItemChoice : Behaviour
 {
     /// <summary>The ring over each cell, in cell order (set by the scene builder).</summary>
     public Image[] rings = Array.Empty<Image>();
+
+    /// <summary>The part the list dresses, and whether its cells are that part's colours rather than its items.</summary>
+    public ShoePartKind kind;
+    public bool showsColour;
 
     public int chosen = -1;
 

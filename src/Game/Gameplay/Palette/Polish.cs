@@ -25,6 +25,9 @@ public sealed class Polish : Behaviour
         (nameof(PolishRed), new Color(0.894f, 0f, 0f), p => p.PolishRed()),
     ];
 
+    /// <summary>The colour's own name, without its operation's prefix: "Magenta" for the first.</summary>
+    public static string ColourName(int colour) => Colours[colour].Name["Polish".Length..];
+
     public void PolishMagenta() => Apply(0);
     public void PolishPurple() => Apply(1);
     public void PolishPink() => Apply(2);

@@ -22,7 +22,8 @@ internal static class DesignModeBuilder
     public static Handles Build(Scene scene, MenuCanvas.Handles canvas, GameContent content)
     {
         var design = DesignMenuBuilder.Build(canvas.MenuHolder, content);
-        var lists = ItemListsBuilder.Build(canvas.MenuHolder, content, design.Shoe);
+        var lists = ItemListsBuilder.Build(canvas.MenuHolder, content, design.Shoe, design.History);
+        design.History.menus = canvas.Menus;
         var finished = DesignFinishedBuilder.Build(canvas.MenuHolder, content);
         var wallet = WalletBuilder.Build(canvas.Canvas, GameplaySceneLayout.Wallet, content, canvas.Menus);
 
@@ -36,6 +37,10 @@ internal static class DesignModeBuilder
         picture.shoe = design.Shoe;
         picture.menus = canvas.Menus;
         finished.SavePicture.onClick.AddListener(picture.SavePicture);
+        var keeper = design.Shoe.gameObject.AddComponent<DesignKeeper>();
+        keeper.shoe = design.Shoe;
+        keeper.menus = canvas.Menus;
+        menu.keeper = keeper;
 
         var tutorial = TutorialHandBuilder.Build(scene, canvas.Canvas, content);
         tutorial.menuDesign1 = design.Panel;

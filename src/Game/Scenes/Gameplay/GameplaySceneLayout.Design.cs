@@ -27,6 +27,14 @@ internal static partial class GameplaySceneLayout
         return new Place(left ? UiKit.TopLeft : UiKit.TopRight, offset, SideButtonSize);
     }
 
+    /// <summary>Undo and redo, side by side under the shoe's sole, just above the lists.</summary>
+    public static readonly Vector2 StepButtonSize = new(64f, 64f);
+    public static readonly Vector2 StepIconSize = new(40f, 40f);
+    public const float StepButtonY = -422f;
+    public const float StepButtonGap = 16f;
+    public static readonly Place ButtonUndo = new(UiKit.TopCentre, new Vector2(-(StepButtonSize.X + StepButtonGap) / 2, StepButtonY), StepButtonSize);
+    public static readonly Place ButtonRedo = new(UiKit.TopCentre, new Vector2((StepButtonSize.X + StepButtonGap) / 2, StepButtonY), StepButtonSize);
+
     /// <summary>
     /// The space below the shoe where one item list (or the finished panel) shows at a time, clear
     /// of the banner strip along the bottom edge.

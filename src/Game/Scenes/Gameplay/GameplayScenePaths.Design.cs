@@ -17,6 +17,10 @@ public static partial class GameplayScenePaths
     public const string SideIcon = "Icon";
     public const string SideBadge = "Badge";
 
+    /// <summary>Under the design menu's holder: undo and redo, by the shoe.</summary>
+    public const string ButtonUndo = "ButtonUndo";
+    public const string ButtonRedo = "ButtonRedo";
+
     /// <summary>One holder per item list under <see cref="ScrollMenus"/>: <see cref="ScrollHolderPrefix"/> + the list type.</summary>
     public const string ScrollHolderPrefix = "ScrollHolder";
     public const string ItemSelection = "ItemSelection";
@@ -50,6 +54,8 @@ public static partial class GameplayScenePaths
     public const string HolderToScrollView = UiKit.AnimationHolder + "/" + ItemSelection + "/" + ScrollView;
     public const string HolderToContent = HolderToScrollView + "/" + ListContent;
 
+    public const string ButtonUndoPath = MenuDesignHolderPath + "/" + ButtonUndo;
+    public const string ButtonRedoPath = MenuDesignHolderPath + "/" + ButtonRedo;
     public const string ScrollMenusPath = SharedScenePaths.MenusPath + "/" + ScrollMenus;
     public const string MenuDesignFinishedPath = SharedScenePaths.MenusPath + "/" + MenuDesignFinished;
     public const string FinishedCardPath = MenuDesignFinishedPath + "/" + UiKit.AnimationHolder + "/" + Card;

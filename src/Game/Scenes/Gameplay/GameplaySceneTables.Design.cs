@@ -43,5 +43,5 @@ internal static partial class GameplaySceneTables
     };
 
     /// <summary>The name of a swatch cell's item: the colour's name without its operation's prefix ("Magenta").</summary>
-    public static string SwatchName(int colour) => Polish.Colours[colour].Name["Polish".Length..];
+    public static string SwatchName(int colour) => Polish.ColourName(colour);
 }

@@ -13,7 +13,7 @@ using static ShoeAtelier.Game.Scenes.Main.MainScenePaths;
 
 namespace ShoeAtelier.Game.Scenes.Main;
 
-/// <summary>The main menu: the title, a shoe, the two mode buttons, the audio switch and a native ad.</summary>
+/// <summary>The main menu: the title, a shoe, the two mode buttons, "My shoes", the audio switch and a native ad.</summary>
 public static class MainSceneBuilder
 {
     public static void Build(Scene scene, GameSetup setup)
@@ -34,6 +34,7 @@ public static class MainSceneBuilder
         popUps.DialogYes.onClick.AddListener(canvas.Menus.GoToDreamMode);
         canvas.Menus.ratePopUp = RatePopUpBuilder.Build(popUps.Holder, canvas.Menus, content);
         DailyRewardBuilder.Build(scene, popUps.Holder, content);
+        mainMenu.MyShoes.onClick.AddListener(GalleryBuilder.Build(scene, popUps.Holder, canvas.Menus, content).OpenGallery);
 
         MenuCanvas.Finish(scene, canvas, setup);
     }

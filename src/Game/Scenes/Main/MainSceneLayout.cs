@@ -9,9 +9,14 @@ namespace ShoeAtelier.Game.Scenes.Main;
 internal static partial class MainSceneLayout
 {
     public static readonly Place Title = new(UiKit.TopCentre, new Vector2(0f, -150f), UiKit.LogoBoxSize);
-    public static readonly Vector2 ShoeOffset = new(0f, 90f);
-    public static readonly Place ButtonDesign = new(UiKit.Centre, new Vector2(0f, -150f), UiKit.PrimaryButtonSize);
-    public static readonly Place ButtonDream = new(UiKit.Centre, new Vector2(0f, -260f), UiKit.PrimaryButtonSize);
+    public static readonly Vector2 ShoeOffset = new(0f, 128f);
+    public const float ShoeScale = 0.8f;
+
+    /// <summary>The two modes, then "My shoes", one pill under the other between the shoe and the native ad.</summary>
+    public const float MenuButtonStep = 96f;
+    public static readonly Place ButtonDesign = new(UiKit.Centre, new Vector2(0f, -56f), UiKit.PrimaryButtonSize);
+    public static readonly Place ButtonDream = new(UiKit.Centre, new Vector2(0f, -56f - MenuButtonStep), UiKit.PrimaryButtonSize);
+    public static readonly Place ButtonMyShoes = new(UiKit.Centre, new Vector2(0f, -56f - 2 * MenuButtonStep), UiKit.PrimaryButtonSize);
     public static readonly Place AudioButton = new(UiKit.TopRight, UiKit.CornerButtonOffset(UiKit.TopRight), UiKit.IconButtonSize);
     public static readonly Vector2 AudioIconSize = new(56f, 56f);
 

@@ -49,13 +49,16 @@ internal static class PopUpsBuilder
         return new Handles(holder, message, dialog, yes);
     }
 
-    /// <summary>A pop-up panel: the veil, and the card "AnimationHolder/Body" that grows in; the card is returned for the pop-up's content.</summary>
-    public static (GameObject PopUp, GameObject Body) Card(GameObject holder, string name, Place body, GameContent content)
+    /// <summary>
+    /// A pop-up panel: the veil, and the card "AnimationHolder/Body" that grows in; the card is returned
+    /// for the pop-up's content. With <paramref name="closeEvent"/> its closing ends by deactivating it, as a menu's does.
+    /// </summary>
+    public static (GameObject PopUp, GameObject Body) Card(GameObject holder, string name, Place body, GameContent content, string? closeEvent = null)
     {
         var popUp = UiKit.Fill(holder, name);
         var moving = UiKit.Fill(popUp, UiKit.AnimationHolder);
         var card = UiKit.VeiledCard(moving, Veil, Body, body, content.Sprite(UiSprites.PopupFrame));
-        popUp.AddPopUpAnimator(UiKit.AnimationHolder);
+        popUp.AddPopUpAnimator(UiKit.AnimationHolder, closeEvent);
         return (popUp, card);
     }
 

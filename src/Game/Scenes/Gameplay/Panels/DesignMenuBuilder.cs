@@ -18,7 +18,7 @@ namespace ShoeAtelier.Game.Scenes.Gameplay.Panels;
 internal static class DesignMenuBuilder
 {
     /// <summary>The side buttons in tutorial order (the lists', then the finish) and what they drive.</summary>
-    public readonly record struct Handles(GameObject Panel, DesignMenu Menu, DesignShoe Shoe, IReadOnlyList<Button> SideButtons);
+    public readonly record struct Handles(GameObject Panel, DesignMenu Menu, DesignShoe Shoe, DesignHistory History, IReadOnlyList<Button> SideButtons);
 
     public static Handles Build(GameObject menuHolder, GameContent content)
     {
@@ -26,6 +26,10 @@ internal static class DesignMenuBuilder
         var menu = panel.AddComponent<DesignMenu>();
         UiKit.Label(UiKit.Box(holder, Title, GameplaySceneLayout.ModeTitle), ModeTexts.Design, content.BoldFont, UiKit.TitleSize, LookColours.Ink);
         var shoe = BuildShoe(holder, content);
+        var history = shoe.gameObject.AddComponent<DesignHistory>();
+        history.shoe = shoe;
+        history.undoButton = StepButton(holder, ButtonUndo, GameplaySceneLayout.ButtonUndo, UiSprites.IconUndo, history.Undo, content);
+        history.redoButton = StepButton(holder, ButtonRedo, GameplaySceneLayout.ButtonRedo, UiSprites.IconRedo, history.Redo, content);
 
         var sideButtons = new List<Button>();
         var lists = GameplaySceneTables.DesignLists;
@@ -42,7 +46,7 @@ internal static class DesignMenuBuilder
         sideButtons.Add(finish);
 
         panel.SetActive(false);
-        return new Handles(panel, menu, shoe, sideButtons);
+        return new Handles(panel, menu, shoe, history, sideButtons);
     }
 
     /// <summary>The shoe frame with one image per part, wearing item 1 of each kind; the colourable parts carry the palette.</summary>
@@ -56,10 +60,25 @@ internal static class DesignMenuBuilder
             var image = ShoeFigure.Part(frame, kind);
             var part = image.gameObject;
             shoe.parts[(int)kind] = image;
-            if (GameplaySceneTables.FirstColours.TryGetValue(kind, out var colour)) image.color = Polish.Colours[colour].Color;
+            shoe.pictures[(int)kind] = content.ShoeParts(kind);
+            if (GameplaySceneTables.FirstColours.TryGetValue(kind, out var colour))
+            {
+                image.color = Polish.Colours[colour].Color;
+                shoe.colours[(int)kind] = colour;
+            }
             if (kind != ShoePartKind.Sock) part.AddComponent<Polish>();
         }
         return shoe;
+    }
+
+    /// <summary>A small round undo or redo button under the shoe; its fade shows when it has nothing to do.</summary>
+    private static Button StepButton(GameObject holder, string name, Place place, string icon, Action onClick, GameContent content)
+    {
+        var go = UiKit.Box(holder, name, place);
+        var button = UiKit.Button(go, content.Sprite(UiSprites.ButtonRound), onClick);
+        go.AddComponent<CanvasGroup>();
+        UiKit.Picture(UiKit.Box(go, SideIcon, UiKit.Centre, default, GameplaySceneLayout.StepIconSize), content.Sprite(icon));
+        return button;
     }
 
     private static Button SideButton(GameObject holder, string name, int index, GameContent content, string icon, string? badge)

@@ -26,11 +26,12 @@ internal static class ItemListsBuilder
     /// <summary>The holders in side-button order, and each list's second cell (the tutorial's item step).</summary>
     public readonly record struct Handles(GameObject ScrollMenus, IReadOnlyList<GameObject> Holders, IReadOnlyList<Button> SecondCells);
 
-    public static Handles Build(GameObject menuHolder, GameContent content, DesignShoe shoe)
+    public static Handles Build(GameObject menuHolder, GameContent content, DesignShoe shoe, DesignHistory history)
     {
         var scrollMenus = UiKit.Fill(menuHolder, ScrollMenus);
         var holders = new List<GameObject>();
         var secondCells = new List<Button>();
+        var choices = new List<ItemChoice>();
         foreach (var list in GameplaySceneTables.DesignLists)
         {
             var (holder, animated) = MenuPanel.Build(scrollMenus, ScrollHolder(list.Type));
@@ -38,57 +39,55 @@ internal static class ItemListsBuilder
             UiKit.Picture(selection, content.Sprite(UiSprites.Panel));
             UiKit.Label(UiKit.Box(selection, ListTitle, Layout.ListTitle), list.Title, content.BoldFont, UiKit.BodySize, LookColours.Plum);
             var view = UiKit.Box(selection, ScrollView, Layout.ListView);
-            var cells = list.Items is { } kind ? ItemCells(view, kind, content, shoe) : SwatchCells(view, list.Tints, content, shoe);
+            var (cells, choice) = list.Items is { } kind ? ItemCells(view, kind, content, shoe, history) : SwatchCells(view, list.Tints, content, shoe, history);
+            choices.Add(choice);
             secondCells.Add(cells[1]);
             holder.SetActive(false);
             holders.Add(holder);
         }
+        shoe.choices = choices.ToArray();
         return new Handles(scrollMenus, holders, secondCells);
     }
 
-    private static Button[] ItemCells(GameObject view, ShoePartKind kind, GameContent content, DesignShoe shoe)
+    private static (Button[], ItemChoice) ItemCells(GameObject view, ShoePartKind kind, GameContent content, DesignShoe shoe, DesignHistory history)
     {
         var names = ShoeItems.Names(kind);
         var icons = content.ItemIcons(kind);
-        var pictures = content.ShoeParts(kind);
-        var platforms = content.ShoeParts(ShoePartKind.Platform);
-        return Cells(view, names, content, (cell, item, i) =>
+        return Cells(view, names, content, history, (cell, item, i) =>
         {
             UiKit.Picture(item, icons[i]).preserveAspect = true;
             LockOverlay(item, content);
             int number = i + 1;
             return () =>
             {
-                shoe.Wear(kind, number, pictures[i]);
+                shoe.Wear(kind, number);
                 // A heel comes with the platform of its number.
-                if (kind == ShoePartKind.Heel) shoe.Wear(ShoePartKind.Platform, number, platforms[i]);
+                if (kind == ShoePartKind.Heel) shoe.Wear(ShoePartKind.Platform, number);
             };
-        }, chosen: 0);
+        }, chosen: 0, kind, showsColour: false);
     }
 
-    private static Button[] SwatchCells(GameObject view, ShoePartKind[] tints, GameContent content, DesignShoe shoe)
+    private static (Button[], ItemChoice) SwatchCells(GameObject view, ShoePartKind[] tints, GameContent content, DesignShoe shoe, DesignHistory history)
     {
         var names = Enumerable.Range(0, Polish.Colours.Count).Select(GameplaySceneTables.SwatchName).ToArray();
-        var polishes = tints.Select(kind => shoe.Part(kind)!.gameObject.GetComponent<Polish>()!).ToArray();
         int first = GameplaySceneTables.FirstColours.TryGetValue(tints[0], out var c) ? c : -1;
-        return Cells(view, names, content, (cell, item, i) =>
+        return Cells(view, names, content, history, (cell, item, i) =>
         {
             UiKit.Picture(UiKit.Box(item, SwatchPicture, UiKit.Centre, default, Layout.SwatchSize), content.Sprite(UiSprites.Swatch), Polish.Colours[i].Color);
-            var apply = Polish.Colours[i].Apply;
             return () =>
             {
-                foreach (var polish in polishes) apply(polish);
+                foreach (var kind in tints) shoe.Tint(kind, i);
             };
-        }, chosen: first);
+        }, chosen: first, tints[0], showsColour: true);
     }
 
     /// <summary>
     /// Cells under the view's content, each a button with its item inside, a ring for the choice,
-    /// and the click: the item on the shoe, the ring, the item-select sound. <paramref name="dress"/>
-    /// dresses the item and returns what putting it on does.
+    /// and the click: the item on the shoe, the ring, the item-select sound, a step of the history.
+    /// <paramref name="dress"/> dresses the item and returns what putting it on does.
     /// </summary>
-    private static Button[] Cells(GameObject view, IReadOnlyList<string> itemNames, GameContent content,
-        Func<GameObject, GameObject, int, Action> dress, int chosen)
+    private static (Button[], ItemChoice) Cells(GameObject view, IReadOnlyList<string> itemNames, GameContent content, DesignHistory history,
+        Func<GameObject, GameObject, int, Action> dress, int chosen, ShoePartKind kind, bool showsColour)
     {
         var buttons = new Button[itemNames.Count];
         var rings = new Image[itemNames.Count];
@@ -107,13 +106,16 @@ internal static class ItemListsBuilder
                 putOn();
                 choice!.Choose(index);
                 SoundManager.Instance?.Play_ItemSelect();
+                history.Record();
             });
             buttons[i] = button;
         }, lines: Layout.CellColumns);
         choice = scroll.content!.gameObject.AddComponent<ItemChoice>();
         choice.rings = rings;
+        choice.kind = kind;
+        choice.showsColour = showsColour;
         choice.Choose(chosen);
-        return buttons;
+        return (buttons, choice);
     }
 
     /// <summary>The lock veil over the whole cell, catching its taps, with the lock picture on child 0.</summary>

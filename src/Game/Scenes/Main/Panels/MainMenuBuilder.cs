@@ -8,22 +8,24 @@ using static ShoeAtelier.Game.Scenes.Main.MainScenePaths;
 
 namespace ShoeAtelier.Game.Scenes.Main.Panels;
 
-/// <summary>The menu "MenuMain", open from the start: the logo, a shoe and the two mode buttons.</summary>
+/// <summary>The menu "MenuMain", open from the start: the logo, a shoe, the two mode buttons and "My shoes".</summary>
 internal static class MainMenuBuilder
 {
     /// <summary>The mode buttons, for the scene builder to bind.</summary>
-    public readonly record struct Handles(GameObject Panel, Button Design, Button Dream);
+    public readonly record struct Handles(GameObject Panel, Button Design, Button Dream, Button MyShoes);
 
     public static Handles Build(GameObject menuHolder, GameContent content)
     {
         var (panel, holder) = MenuPanel.Build(menuHolder, MenuMain, startsOpen: true);
         UiKit.Picture(UiKit.Box(holder, Title, MainSceneLayout.Title), content.Sprite(UiSprites.Logo));
-        ShoeFigure.Build(holder, Shoe, UiKit.Centre, MainSceneLayout.ShoeOffset, content, item: 2, ShoeFigure.LookColour);
-        var design = ModeButton(holder, ButtonDesign, MainSceneLayout.ButtonDesign, ModeTexts.Design, content);
-        var dream = ModeButton(holder, ButtonDream, MainSceneLayout.ButtonDream, ModeTexts.Dream, content);
-        return new Handles(panel, design, dream);
+        var shoe = ShoeFigure.Build(holder, Shoe, UiKit.Centre, MainSceneLayout.ShoeOffset, content, item: 2, ShoeFigure.LookColour);
+        shoe.transform.localScale = new System.Numerics.Vector3(MainSceneLayout.ShoeScale, MainSceneLayout.ShoeScale, 1f);
+        var design = MenuButton(holder, ButtonDesign, MainSceneLayout.ButtonDesign, ModeTexts.Design, UiSprites.ButtonPrimary, content);
+        var dream = MenuButton(holder, ButtonDream, MainSceneLayout.ButtonDream, ModeTexts.Dream, UiSprites.ButtonPrimary, content);
+        var myShoes = MenuButton(holder, ButtonMyShoes, MainSceneLayout.ButtonMyShoes, GalleryTexts.Title, UiSprites.ButtonSecondary, content);
+        return new Handles(panel, design, dream, myShoes);
     }
 
-    private static Button ModeButton(GameObject holder, string name, Place place, string label, GameContent content) =>
-        UiKit.TextButton(UiKit.Box(holder, name, place), content.Sprite(UiSprites.ButtonPrimary), onClick: null, label, content.BoldFont);
+    private static Button MenuButton(GameObject holder, string name, Place place, string label, string face, GameContent content) =>
+        UiKit.TextButton(UiKit.Box(holder, name, place), content.Sprite(face), onClick: null, label, content.BoldFont);
 }
