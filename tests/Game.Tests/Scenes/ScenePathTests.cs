@@ -1,6 +1,7 @@
 using System.Reflection;
 using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Game.Core;
+using ShoeAtelier.Game.Gallery;
 using ShoeAtelier.Game.Gameplay.DailyRewards;
 using ShoeAtelier.Game.Gameplay.Dream;
 using ShoeAtelier.Game.Gameplay.Tutorials;
@@ -106,6 +107,23 @@ public sealed class ScenePathTests
             [MainScenePaths.NativeAdPath] = typeof(Native_Selfad),
             [MainScenePaths.NativeAdPicturePath] = typeof(Image),
             [MainScenePaths.NativeAdButtonPath] = typeof(Button),
+            [MainScenePaths.ButtonMyShoesPath] = typeof(Button),
+            [MainScenePaths.PopUpGalleryPath] = typeof(Menu),
+            [MainScenePaths.GalleryBodyPath] = typeof(Image),
+            [MainScenePaths.GalleryExitPath] = typeof(Button),
+            [MainScenePaths.GridPath] = typeof(GalleryGrid),
+            [MainScenePaths.GridContentPath] = typeof(RectTransform),
+            [MainScenePaths.GalleryNotePath] = typeof(Text),
+            [MainScenePaths.PopUpGalleryDesignPath] = typeof(Menu),
+            [MainScenePaths.GalleryDesignBodyPath] = typeof(Image),
+            [MainScenePaths.GalleryShoePath] = typeof(RectTransform),
+            [MainScenePaths.ButtonEditPath] = typeof(Button),
+            [MainScenePaths.ButtonSavePicturePath] = typeof(Button),
+            [MainScenePaths.ButtonDeletePath] = typeof(Button),
+            [MainScenePaths.GalleryDesignExitPath] = typeof(Button),
+            [MainScenePaths.PopUpDeleteDesignPath] = typeof(Menu),
+            [MainScenePaths.DeleteYesPath] = typeof(Button),
+            [MainScenePaths.DeleteNoPath] = typeof(Button),
         });
         for (int day = 1; day <= DailyRewards.LastDay; day++)
         {
@@ -210,6 +228,8 @@ public sealed class ScenePathTests
             [GameplayScenePaths.TutorialHandPath] = typeof(TutorialController),
             [GameplayScenePaths.HandPicturePath] = typeof(Image),
             [GameplayScenePaths.CameraPath] = typeof(Camera),
+            [GameplayScenePaths.ButtonUndoPath] = typeof(Button),
+            [GameplayScenePaths.ButtonRedoPath] = typeof(Button),
         });
     }
 

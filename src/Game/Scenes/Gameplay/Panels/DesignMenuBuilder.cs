@@ -26,10 +26,6 @@ internal static class DesignMenuBuilder
         var menu = panel.AddComponent<DesignMenu>();
         UiKit.Label(UiKit.Box(holder, Title, GameplaySceneLayout.ModeTitle), ModeTexts.Design, content.BoldFont, UiKit.TitleSize, LookColours.Ink);
         var shoe = BuildShoe(holder, content);
-        var history = shoe.gameObject.AddComponent<DesignHistory>();
-        history.shoe = shoe;
-        history.undoButton = StepButton(holder, ButtonUndo, GameplaySceneLayout.ButtonUndo, UiSprites.IconUndo, history.Undo, content);
-        history.redoButton = StepButton(holder, ButtonRedo, GameplaySceneLayout.ButtonRedo, UiSprites.IconRedo, history.Redo, content);
 
         var sideButtons = new List<Button>();
         var lists = GameplaySceneTables.DesignLists;
@@ -44,6 +40,11 @@ internal static class DesignMenuBuilder
         var finish = SideButton(holder, FinishButton, lists.Count, content, UiSprites.IconCheck, badge: null);
         finish.onClick.AddListener(menu.FinishDesign);
         sideButtons.Add(finish);
+        // After the side buttons: the tutorial takes the menu's first eight buttons as its steps.
+        var history = shoe.gameObject.AddComponent<DesignHistory>();
+        history.shoe = shoe;
+        history.undoButton = StepButton(holder, ButtonUndo, GameplaySceneLayout.ButtonUndo, UiSprites.IconUndo, history.Undo, content);
+        history.redoButton = StepButton(holder, ButtonRedo, GameplaySceneLayout.ButtonRedo, UiSprites.IconRedo, history.Redo, content);
 
         panel.SetActive(false);
         return new Handles(panel, menu, shoe, history, sideButtons);
