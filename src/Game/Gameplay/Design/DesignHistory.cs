@@ -78,12 +78,11 @@ public sealed class DesignHistory : Behaviour
     private void ReadShortcuts()
     {
         var input = engine.Input;
-        if (!input.GetKey(KeyCode.LeftControl) && !input.GetKey(KeyCode.RightControl)) return;
-        bool z = input.GetKeyDown(KeyCode.Z), y = input.GetKeyDown(KeyCode.Y);
-        if (!z && !y) return;
+        bool undo = input.GetKeyDown(KeyCode.Z, KeyModifiers.Control);
+        bool redo = input.GetKeyDown(KeyCode.Y, KeyModifiers.Control) || input.GetKeyDown(KeyCode.Z, KeyModifiers.Control | KeyModifiers.Shift);
+        if (!undo && !redo) return;
         if (menus is not null && menus.PopUpIsActive()) return;
-        bool shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
-        if (y || shift) Redo();
+        if (redo) Redo();
         else Undo();
     }
 
