@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using ShoeAtelier.DesignKeepLoop;
 using ShoeAtelier.Game.Gallery;
 using ShoeAtelier.Platform.Logging;
@@ -27,7 +26,7 @@ public sealed class DesignKillTests(ITestOutputHelper output) : IDisposable
         var reported = 0;
         for (var round = 0; round < Rounds; round++)
         {
-            reported = Math.Max(reported, RunAndKill(linesBeforeKill: random.Next(1, 12), spinsBeforeKill: random.Next(0, 400_000)));
+            reported = Math.Max(reported, KilledChild.RunAndKill("DesignKeepLoop.dll", _data.Path, linesBeforeKill: random.Next(1, 12), spinsBeforeKill: random.Next(0, 400_000)));
             var log = Log.Capturing(out var lines);
             var designs = DesignFolder.In(_data.Path, log).Load().Designs;
 
@@ -39,35 +38,5 @@ public sealed class DesignKillTests(ITestOutputHelper output) : IDisposable
         }
         var leftOver = Directory.GetFiles(Path.Combine(_data.Path, DesignFolder.FolderName), ".*").Length;
         output.WriteLine($"{Rounds} kills, {reported} designs kept, {leftOver} temporary files left behind (seed {seed})");
-    }
-
-    /// <summary>Starts the keep loop, waits for some of its reports, kills it; returns the last design it reported kept.</summary>
-    private int RunAndKill(int linesBeforeKill, int spinsBeforeKill)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "DesignKeepLoop.dll"));
-        start.ArgumentList.Add(_data.Path);
-        // a killed runtime leaves its diagnostics socket and debugger pipes behind in the temporary folder
-        start.Environment["DOTNET_EnableDiagnostics"] = "0";
-        using var child = Process.Start(start)!;
-        var errors = child.StandardError.ReadToEndAsync();
-        var reported = 0;
-        for (var i = 0; i < linesBeforeKill; i++)
-        {
-            var line = child.StandardOutput.ReadLine();
-            if (line == null) Assert.Fail($"the keep loop stopped by itself: {errors.Result}");
-            reported = int.Parse(line);
-        }
-        // a random spin moves the kill across the whole write, past the report of the last one
-        Thread.SpinWait(spinsBeforeKill);
-        child.Kill();
-        child.WaitForExit();
-        Assert.Equal("", errors.Result);
-        return reported;
     }
 }
