@@ -45,7 +45,7 @@ public sealed class MyShoes : Behaviour
     {
         var folder = _folder = DesignFolder.In(Path.GetDirectoryName(engine.Preferences.FilePath)!, Log);
         _loading = Task.Run(folder.Load);
-        SetNote(Opening);
+        SetNote(MenuManager.InPlayersLanguage(Opening));
     }
 
     protected override void Update()
