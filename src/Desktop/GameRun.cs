@@ -49,8 +49,10 @@ public sealed class GameRun : IDisposable
     public static GameRun Prepare(DesktopSettings settings, Log log)
     {
         // Reading or making the content is the longest part; the engine and its services are made beside it.
-        var loading = Task.Run(() => ContentLoading.Begin(ContentCacheFolder.Default(), log.Write));
         var clock = new SystemClock();
+        var cacheFolder = ContentCacheFolder.Default();
+        if (cacheFolder is null) log.Write($"content cache: not kept in this run: {UserFolders.HomeProblem()} and XDG_CACHE_HOME is not set");
+        var loading = Task.Run(() => ContentLoading.Begin(cacheFolder, log.Write, clock));
         var downloads = new Downloader(Path.Combine(AppContext.BaseDirectory, StreamingAssetsFolder), new SkiaImageDecoder(), log);
         var application = new ApplicationServices(log, new XdgOpenLauncher());
         var host = new StandInHost(settings.Host, settings.Market, new(), log);
@@ -58,7 +60,7 @@ public sealed class GameRun : IDisposable
         {
             Log = log,
             Clock = clock,
-            Preferences = new PreferenceStore(settings.DataDir ?? PreferenceStore.DefaultFolder(), log, clock),
+            Preferences = OpenPreferences(settings.DataDir ?? PreferenceStore.DefaultFolder(), log, clock),
             Random = settings.Seed is int seed ? new GameRandom(seed) : new GameRandom(),
             Application = application,
             Downloads = downloads,
@@ -75,6 +77,13 @@ public sealed class GameRun : IDisposable
         ui.TextMeasurer = new RaylibTextMeasurer(fonts, fontChoice, ui.MissingGlyphs);
         host.Attach(engine, HostArt.From(content), application.Quit);
         return new GameRun(loading.Result, engine, application, host, downloads, fonts, fontChoice);
+    }
+
+    static PreferenceStore OpenPreferences(string? folder, Log log, SystemClock clock)
+    {
+        if (folder is not null) return new PreferenceStore(folder, log, clock);
+        log.Write($"Preferences: no folder to keep them in ({UserFolders.HomeProblem()} and XDG_DATA_HOME is not set); this run keeps preferences in memory only");
+        return PreferenceStore.InMemory(log);
     }
 
     public void Dispose()

@@ -70,7 +70,7 @@ public class CommandLineTests
     [InlineData("--market \"EN\\u2028CN\": expected EN, CN or APP", "--market", "EN\u2028CN")]
     [InlineData("--ad-type \"1\\t\": expected 0 (no ads), 1, 2 or 3", "--ad-type", "1\t")]
     [InlineData("--screenshot \"a\\nb.jpg\": the picture is a PNG, so the name must end in .png", "--screenshot", "a\nb.jpg", "--frames", "1")]
-    [InlineData("--script \"my script\": cannot read it: ", "--script", "my script")]
+    [InlineData("--script \"my script\": it does not exist", "--script", "my script")]
     [InlineData("--script needs a file name, or - for standard input", "--script", "")]
     public void An_argument_echoed_in_a_message_is_quoted_so_the_message_stays_one_line(string expected, params string[] args)
     {

@@ -1,5 +1,7 @@
+using System.Text;
 using ShoeAtelier.Desktop.CommandLine;
 using ShoeAtelier.Platform.Logging;
+using ShoeAtelier.Platform.Storage;
 
 namespace ShoeAtelier.Desktop.Scripting;
 
@@ -9,8 +11,8 @@ public static class ScriptFile
     public const string StandardInput = "-";
 
     /// <summary>
-    /// A script is a few hundred lines at most; reading stops past this many characters, so a
-    /// wrong name (a device such as /dev/zero, a huge file) is refused instead of filling the memory.
+    /// A script is a few hundred lines at most; a file or an input past this many characters (a
+    /// huge file, a wrong name) is refused instead of filling the memory.
     /// </summary>
     public const int MaxCharacters = 1 << 20;
 
@@ -18,17 +20,25 @@ public static class ScriptFile
     {
         if (name.Length == 0) throw new CommandLineException("--script needs a file name, or - for standard input");
         var shown = LogText.Echo(name);
-        if (name != StandardInput && Directory.Exists(name))
-            throw new CommandLineException($"--script {shown}: it is a folder, not a script file");
         string? text;
-        try
+        if (name == StandardInput)
         {
-            using var input = name == StandardInput ? (standardInput ?? (() => Console.In))() : File.OpenText(name);
-            text = ReadAtMost(input, MaxCharacters);
+            try
+            {
+                using var input = (standardInput ?? (() => Console.In))();
+                text = ReadAtMost(input, MaxCharacters);
+            }
+            catch (IOException e)
+            {
+                throw new CommandLineException($"--script {shown}: cannot read it: {LogText.Echo(LogText.Clause(e.Message), LogText.Quoting.Never)}");
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        else
         {
-            throw new CommandLineException($"--script {shown}: cannot read it: {LogText.Echo(LogText.Clause(e.Message), LogText.Quoting.Never)}");
+            // a pipe or a device under the name is refused without waiting on it
+            var bytes = BoundedFile.ReadAll(name, MaxCharacters, out var refusal, out var reason);
+            if (bytes is null && refusal != BoundedFile.Refusal.TooLarge) throw new CommandLineException($"--script {shown}: it {reason}");
+            text = bytes is null ? null : new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetString(bytes).TrimStart('\uFEFF');
         }
         if (text is null) throw new CommandLineException($"--script {shown}: it holds more than {MaxCharacters >> 20} MiB of text, far more than a script");
         try { return ScriptParser.Parse(text); }

@@ -45,6 +45,7 @@ public sealed class DesignFolder(string path, Log log)
     public Contents Load()
     {
         var designs = new List<KeptDesign>();
+        Temporaries.RemoveStale(FolderPath, NewFile.TemporaryPattern, log.Write);
         string[] files;
         try
         {
@@ -65,24 +66,21 @@ public sealed class DesignFolder(string path, Log log)
     private KeptDesign? Read(string file)
     {
         var name = Path.GetFileName(file);
-        byte[] content;
-        try
+        // a pipe or a device under a design's name would block or never end
+        var content = BoundedFile.ReadAll(file, DesignFileFormat.MaxBytes, out var refusal, out var reason);
+        switch (refusal)
         {
-            // a pipe or a device under a design's name would block or never end
-            var kind = FileKind.Of(file, out var reason);
-            if (kind == FileKind.Kind.Unknown) throw new IOException(reason);
-            if (kind != FileKind.Kind.RegularFile) return SetAside(file, "it is not a plain file");
-            if (new FileInfo(file).Length > DesignFileFormat.MaxBytes) return SetAside(file, "it is far larger than a design");
-            content = File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Write($"The design {LogText.QuoteIfNeeded(file)} cannot be read ({e.Message}); it is left where it is.");
-            return null;
+            case BoundedFile.Refusal.Missing:
+                return null;
+            case BoundedFile.Refusal.Unreadable:
+                log.Write($"The design {LogText.QuoteIfNeeded(file)} {reason}; it is left where it is.");
+                return null;
+            case BoundedFile.Refusal.Folder or BoundedFile.Refusal.NotRegular or BoundedFile.Refusal.TooLarge:
+                return SetAside(file, "it " + reason);
         }
         try
         {
-            var (look, madeAt) = DesignFileFormat.Read(content, mended => log.Write($"The design {name}: {mended}."));
+            var (look, madeAt) = DesignFileFormat.Read(content!, mended => log.Write($"The design {name}: {mended}."));
             return new KeptDesign(look, madeAt, name);
         }
         catch (FormatException e)

@@ -1,6 +1,7 @@
 using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.Logging;
 using ShoeAtelier.Platform.Services;
+using ShoeAtelier.Platform.Storage;
 
 namespace ShoeAtelier.Platform.Downloads;
 
@@ -77,11 +78,10 @@ public sealed class Downloader : IDownloader, IDisposable
         }, CancellationToken.None);
     }
 
-    private static async Task<byte[]> ReadFile(string path, CancellationToken token)
+    private static Task<byte[]> ReadFile(string path, CancellationToken token)
     {
-        var length = new FileInfo(path).Length;
-        if (length > MaxBytes) throw new IOException($"{path} is {length} bytes, more than a picture may be");
-        return await File.ReadAllBytesAsync(path, token).ConfigureAwait(false);
+        token.ThrowIfCancellationRequested();
+        return Task.FromResult(BoundedFile.ReadAll(path, MaxBytes, out _, out var reason) ?? throw new IOException($"{path} {reason}"));
     }
 
     private void Finish(Download download, string error)

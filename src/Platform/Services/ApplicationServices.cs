@@ -18,7 +18,7 @@ public sealed class ApplicationServices : IApplicationServices
     {
         _log = log;
         _launcher = launcher;
-        PicturesFolder = picturesFolder ?? UserFolders.Pictures();
+        PicturesFolder = picturesFolder ?? UserFolders.Pictures(log.Write);
     }
 
     public string PicturesFolder { get; }

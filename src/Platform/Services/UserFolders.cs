@@ -1,3 +1,6 @@
+using ShoeAtelier.Platform.Logging;
+using ShoeAtelier.Platform.Storage;
+
 namespace ShoeAtelier.Platform.Services;
 
 /// <summary>The user's folders the game writes to, as the desktop's base directory rules name them.</summary>
@@ -11,22 +14,49 @@ public static class UserFolders
     /// "$XDG_CONFIG_HOME/user-dirs.dirs" (a folder of the player's language, such as "~/Bilder");
     /// else "~/Pictures".
     /// </summary>
-    public static string Pictures()
+    public static string Pictures(Action<string>? log = null)
     {
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var home = Home() ?? "";
         var config = BaseDirectory(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), Path.Combine(home, ".config"));
-        return Pictures(Environment.GetEnvironmentVariable(PicturesKey), ReadUserDirs(Path.Combine(config, "user-dirs.dirs")), home);
+        return Pictures(Environment.GetEnvironmentVariable(PicturesKey), ReadUserDirs(Path.Combine(config, "user-dirs.dirs"), log), home);
     }
 
     internal static string Pictures(string? picturesDir, string? userDirs, string home) =>
         BaseDirectory(picturesDir, FromUserDirs(userDirs, home) ?? Path.Combine(home, "Pictures"));
 
     /// <summary>
+    /// The user's home folder, or null when there is none that exists: HOME unset, relative or
+    /// naming a folder that is not there. Nothing is then kept "under home"; a home of "" would
+    /// put it all under the current folder instead.
+    /// </summary>
+    public static string? Home()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        return Path.IsPathRooted(home) && Directory.Exists(home) ? home : null;
+    }
+
+    /// <summary>
+    /// The folder a base directory variable names when it is absolute, else <paramref name="underHome"/>
+    /// inside the home folder; null when the variable does not help and there is no home.
+    /// </summary>
+    public static string? BaseDirectory(string? variable, string? home, string underHome) =>
+        IsAbsolute(variable) ? variable : home is null ? null : Path.Combine(home, underHome);
+
+    /// <summary>What HOME says, for a message explaining why a folder under it is not used.</summary>
+    public static string HomeProblem()
+    {
+        var home = Environment.GetEnvironmentVariable("HOME");
+        return string.IsNullOrEmpty(home) ? "HOME is not set" : $"HOME is {LogText.Echo(home)}, which is not a folder that exists";
+    }
+
+    private static bool IsAbsolute(string? variable) => !string.IsNullOrEmpty(variable) && Path.IsPathRooted(variable);
+
+    /// <summary>
     /// The folder a base directory variable names, or <paramref name="fallback"/> when it is unset,
     /// empty or relative: the base directory rules ask to ignore a relative one.
     /// </summary>
     public static string BaseDirectory(string? variable, string fallback) =>
-        string.IsNullOrEmpty(variable) || !Path.IsPathRooted(variable) ? fallback : variable;
+        IsAbsolute(variable) ? variable! : fallback;
 
     /// <summary>
     /// The pictures line of user-dirs.dirs: XDG_PICTURES_DIR="$HOME/Folder" or an absolute
@@ -53,17 +83,18 @@ public static class UserFolders
         return null;
     }
 
-    private static string? ReadUserDirs(string path)
+    /// <summary>A real file holds a dozen short lines; anything past this is not the desktop's.</summary>
+    public const int MaxUserDirsBytes = 64 * 1024;
+
+    internal static string? ReadUserDirs(string path, Action<string>? log)
     {
-        try
+        var content = BoundedFile.ReadAll(path, MaxUserDirsBytes, out var refusal, out var reason);
+        if (content is null)
         {
-            // a real file holds a dozen short lines; anything else is not the desktop's
-            var file = new FileInfo(path);
-            return file.Exists && file.Length <= 64 * 1024 ? File.ReadAllText(path) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
+            if (refusal != BoundedFile.Refusal.Missing)
+                log?.Invoke($"The desktop's folder list {LogText.QuoteIfNeeded(path)} {reason}; pictures go to the default folder");
             return null;
         }
+        return System.Text.Encoding.UTF8.GetString(content);
     }
 }

@@ -10,7 +10,7 @@ public static class AtomicFile
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        var temporary = path + ".tmp";
+        var temporary = Temporaries.For(path);
         var created = false;
         try
         {

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace ShoeAtelier.Platform.Storage;
 
 /// <summary>
@@ -15,7 +17,7 @@ public static class NewFile
     public static string Write(string folder, string stem, string extension, ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, $".{stem}.{Guid.NewGuid():N}.tmp");
+        var temporary = Path.Combine(folder, TemporaryName(stem));
         using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
             stream.Write(content);
@@ -23,22 +25,38 @@ public static class NewFile
         }
         try
         {
-            for (int n = 1; n <= MaxTries; n++)
-            {
-                var path = Path.Combine(folder, (n == 1 ? stem : $"{stem}-{n}") + extension);
-                if (File.Exists(path)) continue;
-                try
-                {
-                    File.Move(temporary, path, overwrite: false);
-                    return path;
-                }
-                catch (IOException) when (File.Exists(path)) { } // taken between the look and the move
-            }
-            throw new IOException($"{MaxTries} files named {stem}{extension} and on are already in {folder}");
+            return MoveTo(temporary, folder, stem, extension);
         }
         finally
         {
             if (File.Exists(temporary)) File.Delete(temporary);
         }
     }
+
+    /// <summary>
+    /// Moves whatever stands at <paramref name="source"/> (a file, a folder, a pipe, or a symbolic
+    /// link itself, never what it leads to) to the first free name in <paramref name="folder"/>.
+    /// </summary>
+    public static string MoveTo(string source, string folder, string stem, string extension)
+    {
+        bool isFolder = Directory.Exists(source) && new DirectoryInfo(source).LinkTarget == null;
+        for (int n = 1; n <= MaxTries; n++)
+        {
+            var path = Path.Combine(folder, (n == 1 ? stem : $"{stem}-{n}") + extension);
+            if (Path.Exists(path) || new FileInfo(path).LinkTarget != null) continue;
+            try
+            {
+                if (isFolder) Directory.Move(source, path);
+                else File.Move(source, path, overwrite: false);
+                return path;
+            }
+            catch (IOException) when (Path.Exists(path)) { } // taken between the look and the move
+        }
+        throw new IOException($"{MaxTries} files named {stem}{extension} and on are already in {folder}");
+    }
+
+    /// <summary>The names of this writer's temporaries (with the writer's process id; earlier versions' without), which a run killed mid-write leaves behind.</summary>
+    public static readonly Regex TemporaryPattern = new("^\\..+\\.[0-9a-f]{32}(\\.(?<pid>[0-9]+))?\\.tmp$");
+
+    private static string TemporaryName(string stem) => $".{stem}.{Guid.NewGuid():N}.{Environment.ProcessId}.tmp";
 }

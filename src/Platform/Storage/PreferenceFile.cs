@@ -1,4 +1,3 @@
-using System.Globalization;
 using ShoeAtelier.Platform.Logging;
 using ShoeAtelier.Platform.Services;
 
@@ -16,7 +15,7 @@ internal static class PreferenceFile
         /// <summary>The file was read, or there was none yet.</summary>
         Loaded,
 
-        /// <summary>The file was damaged and has been moved aside; the store starts empty.</summary>
+        /// <summary>The file was damaged and has been moved aside; the store starts with what could be read before the damage, if anything.</summary>
         SetAside,
 
         /// <summary>The file exists but could not be read or moved; saving over it would lose it.</summary>
@@ -32,37 +31,29 @@ internal static class PreferenceFile
     public static Outcome Load(string path, Log log, ILocalClock clock, out Dictionary<string, PreferenceValue> values)
     {
         values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        switch (FileKind.Of(path, out var reason))
+        var content = BoundedFile.ReadAll(path, MaxBytes, out var refusal, out var reason);
+        switch (refusal)
         {
-            case FileKind.Kind.Missing:
+            case BoundedFile.Refusal.Missing:
                 return Outcome.Loaded;
-            case FileKind.Kind.Unknown:
-                return KeepInMemory(path, $"could not be read ({reason})", log);
-            case FileKind.Kind.Folder:
-                return SetAside(path, "it is a folder, not a file", log, clock);
-            case FileKind.Kind.Other:
-                return SetAside(path, "it is not a regular file", log, clock);
+            case BoundedFile.Refusal.Unreadable:
+                return KeepInMemory(path, reason, log);
+            case BoundedFile.Refusal.Folder or BoundedFile.Refusal.NotRegular or BoundedFile.Refusal.TooLarge:
+                return SetAside(path, "it " + reason, log, clock);
         }
-        byte[]? content;
-        try
-        {
-            content = ReadAtMost(path, MaxBytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return KeepInMemory(path, $"could not be read ({LogText.Clause(e.Message)})", log);
-        }
-        if (content == null) return SetAside(path, $"it is larger than {MaxBytes >> 20} MiB", log, clock);
         List<string> unreadableKeys;
+        string? damage;
         try
         {
-            values = PreferenceFileFormat.Parse(content, out unreadableKeys);
+            values = PreferenceFileFormat.Parse(content!, out unreadableKeys, out damage);
         }
-        catch (InvalidDataException damage)
+        catch (InvalidDataException whole)
         {
-            return SetAside(path, damage.Message, log, clock);
+            return SetAside(path, whole.Message, log, clock);
         }
-        if (unreadableKeys.Count > 0) KeepCopyOfSpoiltValues(path, content, unreadableKeys, log, clock);
+        // what was read before the damage is the player's progress, as one spoilt value costs only its key
+        if (damage != null) return SetAside(path, damage, log, clock, values.Count);
+        if (unreadableKeys.Count > 0) KeepCopyOfSpoiltValues(path, content!, unreadableKeys, log, clock);
         return Outcome.Loaded;
     }
 
@@ -74,10 +65,10 @@ internal static class PreferenceFile
     {
         var names = string.Join(", ", keys.Select(LogText.Quote));
         var problem = $"hold values that are neither a 32-bit integer nor a string ({names}); read the other values";
-        var aside = FreeDamagedName(path, clock.Now);
+        string aside;
         try
         {
-            File.WriteAllBytes(aside, content);
+            aside = AsideFile.Copy(path, content, clock.Now);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -87,60 +78,25 @@ internal static class PreferenceFile
         log.Write($"Preferences at {LogText.QuoteIfNeeded(path)} {problem}, and kept a copy of the file at {LogText.QuoteIfNeeded(aside)}.");
     }
 
-    /// <summary>The whole file, or null when it holds more than <paramref name="limit"/> bytes.</summary>
-    private static byte[]? ReadAtMost(string path, int limit)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        if (stream.Length > limit) return null;
-        // the length is only a hint: the file may grow while it is read
-        var buffer = new byte[(int)stream.Length + 1];
-        var filled = 0;
-        while (true)
-        {
-            if (filled == buffer.Length)
-            {
-                if (buffer.Length > limit) return null;
-                Array.Resize(ref buffer, Math.Min(buffer.Length * 2, limit + 1));
-            }
-            var read = stream.Read(buffer, filled, buffer.Length - filled);
-            if (read == 0) break;
-            filled += read;
-        }
-        return buffer[..filled];
-    }
-
     private static Outcome KeepInMemory(string path, string problem, Log log)
     {
         log.Write($"Preferences at {LogText.QuoteIfNeeded(path)} {problem}; this run keeps preferences in memory only, so the file is not overwritten.");
         return Outcome.Unreadable;
     }
 
-    private static Outcome SetAside(string path, string damage, Log log, ILocalClock clock)
+    private static Outcome SetAside(string path, string damage, Log log, ILocalClock clock, int recovered = 0)
     {
-        var aside = FreeDamagedName(path, clock.Now);
+        string aside;
         try
         {
-            // a rename moves a symbolic link or a pipe itself, never what it leads to
-            if (IsLink(path) || !Directory.Exists(path)) File.Move(path, aside);
-            else Directory.Move(path, aside);
+            aside = AsideFile.Move(path, clock.Now);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return KeepInMemory(path, $"are damaged ({damage}) and could not be moved aside ({LogText.Clause(e.Message)})", log);
         }
-        log.Write($"Preferences at {LogText.QuoteIfNeeded(path)} are damaged ({damage}); moved it to {LogText.QuoteIfNeeded(aside)} and started with empty preferences.");
+        var kept = recovered == 0 ? "started with empty preferences" : $"kept the {recovered} value{(recovered == 1 ? "" : "s")} read before the damage";
+        log.Write($"Preferences at {LogText.QuoteIfNeeded(path)} are damaged ({damage}); moved it to {LogText.QuoteIfNeeded(aside)} and {kept}.");
         return Outcome.SetAside;
-    }
-
-    private static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
-
-    /// <summary>"preferences.damaged-yyyyMMdd-HHmmss.json", with a counter if that name is taken.</summary>
-    private static string FreeDamagedName(string path, DateTime now)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        var stem = $"{Path.GetFileNameWithoutExtension(path)}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
-        var candidate = Path.Combine(folder, stem + ".json");
-        for (var n = 2; Path.Exists(candidate); n++) candidate = Path.Combine(folder, $"{stem}-{n}.json");
-        return candidate;
     }
 }

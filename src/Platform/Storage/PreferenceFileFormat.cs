@@ -44,24 +44,29 @@ internal sealed class PreferenceFileFormat
     /// <summary>
     /// The values in <paramref name="content"/>, and the keys whose values were neither a 32-bit
     /// integer nor a string and so were left out; throws <see cref="InvalidDataException"/> saying
-    /// what is wrong when the file as a whole cannot be trusted.
+    /// what is wrong when the file as a whole cannot be trusted. A file that is sound up to a point
+    /// and then stops or turns to garbage (a copy or a disk cut short, a tail of zeros after a power
+    /// cut) gives the values complete before that point, and <paramref name="damage"/> says what
+    /// followed; it is null for a whole file.
     /// </summary>
-    public static Dictionary<string, PreferenceValue> Parse(ReadOnlySpan<byte> content, out List<string> unreadableKeys)
+    public static Dictionary<string, PreferenceValue> Parse(ReadOnlySpan<byte> content, out List<string> unreadableKeys, out string? damage)
     {
         if (content.StartsWith("\uFEFF"u8)) content = content[3..];
         var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         unreadableKeys = new List<string>();
+        damage = null;
         if (content.Trim(" \t\r\n"u8).IsEmpty) throw new InvalidDataException("the file is empty");
+        // not the final block: at the end of the bytes the reader stops instead of throwing, which tells a cut from garbage
+        var reader = new Utf8JsonReader(content, isFinalBlock: false, new JsonReaderState(new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow }));
         try
         {
-            var reader = new Utf8JsonReader(content, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
-            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
-                throw new InvalidDataException("the file is not a JSON object");
-            // the reader itself throws on a file cut short, so the loop ends only at the closing brace
-            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) throw new InvalidDataException("the file is not a JSON object");
+            while (true)
             {
+                if (!reader.Read()) return CutShort(values, out damage);
+                if (reader.TokenType != JsonTokenType.PropertyName) break;
                 var key = reader.GetString()!;
-                reader.Read();
+                if (!reader.Read()) return CutShort(values, out damage);
                 PreferenceValue? value = reader.TokenType switch
                 {
                     JsonTokenType.String => PreferenceValue.Of(reader.GetString()!),
@@ -69,18 +74,25 @@ internal sealed class PreferenceFileFormat
                     _ => null,
                 };
                 // a nested object or array is read past whole, so the next token is the next key
-                if (value is null) reader.Skip();
+                if (value is null && !reader.TrySkip()) return CutShort(values, out damage);
                 if (values.ContainsKey(key) || unreadableKeys.Contains(key))
                     throw new InvalidDataException($"the key {Logging.LogText.Quote(key)} appears twice");
                 if (value is { } readable) values.Add(key, readable);
                 else unreadableKeys.Add(key);
             }
-            if (reader.Read()) throw new InvalidDataException("there is more after the object");
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            throw new InvalidDataException($"the file is not valid JSON ({e.Message})", e);
+            damage = $"it is not valid JSON from byte {reader.BytesConsumed} on ({e.Message})";
+            return values;
         }
+        if (!content[(int)reader.BytesConsumed..].Trim(" \t\r\n"u8).IsEmpty) throw new InvalidDataException("there is more after the object");
+        return values;
+    }
+
+    private static Dictionary<string, PreferenceValue> CutShort(Dictionary<string, PreferenceValue> values, out string damage)
+    {
+        damage = "it is cut short";
         return values;
     }
 }

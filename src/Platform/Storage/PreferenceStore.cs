@@ -14,6 +14,8 @@ public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "preferences.json";
 
+    private static readonly System.Text.RegularExpressions.Regex TemporaryPattern = Temporaries.PatternFor(FileName);
+
     private readonly Log _log;
     private readonly Dictionary<string, PreferenceValue> _values;
     private readonly HashSet<string> _reportedWrongKind = new(StringComparer.Ordinal);
@@ -25,16 +27,31 @@ public sealed class PreferenceStore : IDisposable
     {
         _log = log;
         FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
+        Temporaries.RemoveStale(Path.GetDirectoryName(FilePath)!, TemporaryPattern, log.Write);
         _mayWrite = PreferenceFile.Load(FilePath, log, clock ?? new SystemClock(), out _values) != PreferenceFile.Outcome.Unreadable;
         _writer = new BackgroundFileWriter(FilePath, log);
     }
 
-    /// <summary>"$XDG_DATA_HOME/shoe-atelier", or "~/.local/share/shoe-atelier" when that is unset or relative.</summary>
-    public static string DefaultFolder() =>
-        DefaultFolder(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <summary>
+    /// "$XDG_DATA_HOME/shoe-atelier", or "~/.local/share/shoe-atelier" when that is unset or
+    /// relative; null when it is unset and there is no home folder (see <see cref="InMemory"/>).
+    /// </summary>
+    public static string? DefaultFolder() => DefaultFolder(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), UserFolders.Home());
 
-    internal static string DefaultFolder(string? dataHome, string home) =>
-        Path.Combine(UserFolders.BaseDirectory(dataHome, Path.Combine(home, ".local", "share")), "shoe-atelier");
+    internal static string? DefaultFolder(string? dataHome, string? home) =>
+        UserFolders.BaseDirectory(dataHome, home, Path.Combine(".local", "share")) is { } data ? Path.Combine(data, "shoe-atelier") : null;
+
+    /// <summary>A store that keeps its values in memory for this run only and never writes a file.</summary>
+    public static PreferenceStore InMemory(Log log) => new(log);
+
+    private PreferenceStore(Log log)
+    {
+        _log = log;
+        FilePath = "";
+        _values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        _mayWrite = false;
+        _writer = new BackgroundFileWriter(FilePath, log);
+    }
 
     public string FilePath { get; }
 

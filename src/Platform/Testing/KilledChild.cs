@@ -8,9 +8,13 @@ namespace ShoeAtelier.Platform.Testing;
 /// </summary>
 public static class KilledChild
 {
-    /// <summary>Runs <paramref name="dll"/> (beside the test) with <paramref name="argument"/>; returns the last number it reported before the kill.</summary>
+    /// <summary>
+    /// Runs <paramref name="dll"/> (beside the test) with <paramref name="argument"/>; returns the
+    /// last number it reported before the kill. Its error stream must stay empty but for the lines
+    /// <paramref name="mayLog"/> accepts.
+    /// </summary>
     /// <exception cref="InvalidOperationException">The child stopped by itself or wrote to its error stream.</exception>
-    public static int RunAndKill(string dll, string argument, int linesBeforeKill, int spinsBeforeKill)
+    public static int RunAndKill(string dll, string argument, int linesBeforeKill, int spinsBeforeKill, Func<string, bool>? mayLog = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -35,7 +39,8 @@ public static class KilledChild
         Thread.SpinWait(spinsBeforeKill);
         child.Kill();
         child.WaitForExit();
-        if (errors.Result.Length > 0) throw new InvalidOperationException($"{dll} wrote to its error stream: {errors.Result}");
+        if (errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).Any(line => mayLog?.Invoke(line) != true))
+            throw new InvalidOperationException($"{dll} wrote to its error stream: {errors.Result}");
         return reported;
     }
 }

@@ -101,7 +101,7 @@ public class ScriptParserTests
         finally { File.Delete(file); }
 
         var (_, missing) = CommandLineParser.Parse(["--script", file], OptionTable.All);
-        Assert.StartsWith($"--script {file}: cannot read it: ", missing);
+        Assert.Equal($"--script {file}: it does not exist", missing);
         Assert.Equal([new QuitCommand(1, "quit")], ScriptFile.Load("-", () => new StringReader("quit\n")));
     }
 
@@ -112,11 +112,21 @@ public class ScriptParserTests
         var folder = Directory.CreateTempSubdirectory("script-folder-").FullName;
         try
         {
-            Assert.Equal($"--script {folder}: it is a folder, not a script file", CommandLineParser.Parse(["--script", folder], OptionTable.All).Error);
+            Assert.Equal($"--script {folder}: it is a folder, not a file", CommandLineParser.Parse(["--script", folder], OptionTable.All).Error);
         }
         finally { Directory.Delete(folder); }
 
-        Assert.Equal("--script /dev/zero: it holds more than 1 MiB of text, far more than a script", CommandLineParser.Parse(["--script", "/dev/zero"], OptionTable.All).Error);
+        Assert.Equal("--script /dev/zero: it is not a regular file", CommandLineParser.Parse(["--script", "/dev/zero"], OptionTable.All).Error);
+        var pipe = Path.Combine(Path.GetTempPath(), $"script-pipe-{Guid.NewGuid():N}");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
+        try
+        {
+            // opening a pipe waits for a writer: the script must be refused without opening it that way
+            var parsing = Task.Run(() => CommandLineParser.Parse(["--script", pipe], OptionTable.All).Error);
+            Assert.True(parsing.Wait(TimeSpan.FromSeconds(20)), "the script's pipe was waited on");
+            Assert.Equal($"--script {pipe}: it is not a regular file", parsing.Result);
+        }
+        finally { File.Delete(pipe); }
         var huge = Assert.Throws<CommandLineException>(() => ScriptFile.Load("-", () => new StringReader(string.Concat(Enumerable.Repeat("wait 0.1\n", 200_000)))));
         Assert.Equal("--script -: it holds more than 1 MiB of text, far more than a script", huge.Message);
         var justUnder = string.Concat(Enumerable.Repeat("wait 0.1\n", ScriptFile.MaxCharacters / 9));

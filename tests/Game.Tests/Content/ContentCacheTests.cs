@@ -135,4 +135,58 @@ public sealed class ContentCacheTests(ContentFixture fixture) : IDisposable
         Assert.False(File.Exists(other));
         Assert.True(File.Exists(path));
     }
+
+    /// <summary>A pipe blocked the start for good, and a folder made the content again on every start.</summary>
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("link to /dev/zero")]
+    public async Task What_is_not_a_file_at_the_caches_path_is_moved_aside_once_and_the_cache_kept(string what)
+    {
+        Directory.CreateDirectory(_folder);
+        var path = ContentPack.PathIn(_folder);
+        switch (what)
+        {
+            case "folder": Directory.CreateDirectory(Path.Combine(path, "inside")); break;
+            case "pipe": Assert.Equal(0, MakePipe(path)); break;
+            default: File.CreateSymbolicLink(path, "/dev/zero"); break;
+        }
+
+        var starting = Task.Run(Begin);
+        Assert.Same(starting, await Task.WhenAny(starting, Task.Delay(TimeSpan.FromSeconds(60))));
+        using (var loading = await starting) Assert.False(loading.FromCache);
+        var line = Assert.Single(_log, l => l.StartsWith($"content cache {path}: it is ", StringComparison.Ordinal));
+        Assert.Contains("; moved it to ", line);
+        using var next = Begin();
+        Assert.True(next.FromCache, what);
+        Assert.True(File.Exists(path));
+    }
+
+    [Fact]
+    public void A_temporary_left_by_a_killed_write_is_removed_at_the_next_start_and_nothing_else()
+    {
+        Directory.CreateDirectory(_folder);
+        var pack = ContentPack.PathIn(_folder);
+        string Beside(string name) => Path.Combine(_folder, name);
+        var stale = pack + ".999999999.tmp";               // no such process
+        var live = pack + ".1.tmp";                         // a writer still at work (process 1 always runs)
+        var elsewhere = Path.Combine(Directory.CreateDirectory(Beside("elsewhere")).FullName, "kept.tmp");
+        var link = pack + ".999999998.tmp";
+        foreach (var file in new[] { stale, live, elsewhere, Beside("notes.pack.1.tmp") }) File.WriteAllText(file, "x");
+        File.CreateSymbolicLink(link, elsewhere);
+
+        using (Begin()) { }
+
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(live) && File.Exists(elsewhere) && File.Exists(Beside("notes.pack.1.tmp")));
+        Assert.NotNull(new FileInfo(link).LinkTarget);
+        Assert.Contains($"Removed 1 temporary file left by an interrupted write in {_folder}", _log);
+    }
+
+    private static int MakePipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        return mkfifo.ExitCode;
+    }
 }

@@ -24,19 +24,25 @@ public sealed class DesignKillTests(ITestOutputHelper output) : IDisposable
         var seed = Environment.TickCount;
         var random = new Random(seed);
         var reported = 0;
+        var removed = 0;
         for (var round = 0; round < Rounds; round++)
         {
-            reported = Math.Max(reported, KilledChild.RunAndKill("DesignKeepLoop.dll", _data.Path, linesBeforeKill: random.Next(1, 12), spinsBeforeKill: random.Next(0, 400_000)));
+            reported = Math.Max(reported, KilledChild.RunAndKill("DesignKeepLoop.dll", _data.Path, linesBeforeKill: random.Next(1, 12), spinsBeforeKill: random.Next(0, 400_000), mayLog: RemovesATemporary));
             var log = Log.Capturing(out var lines);
             var designs = DesignFolder.In(_data.Path, log).Load().Designs;
 
-            Assert.True(lines.Lines.Count == 0, $"round {round}, seed {seed}: {string.Join('\n', lines.Lines)}");
+            // the one line a load may write: the temporary the kill left is removed
+            removed += lines.Lines.Count(RemovesATemporary);
+            Assert.True(lines.Lines.All(RemovesATemporary), $"round {round}, seed {seed}: {string.Join('\n', lines.Lines)}");
             var numbers = designs.Select(d => KeepLoopLooks.NumberOf(d.MadeAt)).Order().ToArray();
             Assert.Equal(Enumerable.Range(1, numbers.Length), numbers);
             Assert.True(numbers.Length >= reported, $"round {round}: {numbers.Length} designs on disk, but {reported} had been kept");
             foreach (var design in designs) Assert.Equal(KeepLoopLooks.Look(KeepLoopLooks.NumberOf(design.MadeAt)), design.Look);
         }
-        var leftOver = Directory.GetFiles(Path.Combine(_data.Path, DesignFolder.FolderName), ".*").Length;
-        output.WriteLine($"{Rounds} kills, {reported} designs kept, {leftOver} temporary files left behind (seed {seed})");
+        Assert.Empty(Directory.GetFiles(Path.Combine(_data.Path, DesignFolder.FolderName), ".*"));
+        output.WriteLine($"{Rounds} kills, {reported} designs kept, {removed} temporary files of killed writes removed by the next load (seed {seed})");
     }
+
+    private bool RemovesATemporary(string line) =>
+        line.StartsWith($"Removed 1 temporary file left by an interrupted write in {Path.Combine(_data.Path, DesignFolder.FolderName)}", StringComparison.Ordinal);
 }

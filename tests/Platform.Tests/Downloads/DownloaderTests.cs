@@ -101,7 +101,7 @@ public sealed class DownloaderTests : IDisposable
     {
         using (var file = File.Create(assets.File("huge.png"))) file.SetLength(Downloader.MaxBytes + 1L);
         var download = await Finished(downloader.Get("huge.png"));
-        Assert.Contains("more than a picture may be", download.Error);
+        Assert.EndsWith("huge.png is larger than 32 MiB", download.Error);
     }
 
     [Fact]

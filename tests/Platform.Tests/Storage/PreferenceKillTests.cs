@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ShoeAtelier.Platform.Storage;
 using ShoeAtelier.Platform.Testing;
 using ShoeAtelier.PreferenceSaveLoop;
 using Xunit.Abstractions;
@@ -29,12 +30,17 @@ public sealed class PreferenceKillTests : IDisposable
         var killedMidWrite = 0;
         for (var round = 0; round < Rounds; round++)
         {
-            var reported = KilledChild.RunAndKill("PreferenceSaveLoop.dll", folder.Path, linesBeforeKill: random.Next(1, 40), spinsBeforeKill: random.Next(0, 400_000));
-            if (File.Exists(path + ".tmp")) killedMidWrite++;
+            // the one line a start may write: the temporary an earlier kill left is removed
+            var reported = KilledChild.RunAndKill("PreferenceSaveLoop.dll", folder.Path, linesBeforeKill: random.Next(1, 40), spinsBeforeKill: random.Next(0, 400_000),
+                mayLog: line => line.StartsWith($"Removed 1 temporary file left by an interrupted write in {folder.Path}", StringComparison.Ordinal));
+            if (Directory.GetFiles(folder.Path, "preferences.json.*.tmp").Length > 0) killedMidWrite++;
             var saved = ReadWholeSave(path, $"round {round}, seed {seed}");
             Assert.True(saved >= reported, $"round {round}: the file holds save {saved}, but save {reported} had been written");
         }
         Assert.Equal(new[] { "preferences.json" }, Directory.GetFiles(folder.Path, "*.json").Select(Path.GetFileName));
+        // the next start finds no temporary of a killed write left
+        using (new PreferenceStore(folder.Path, ShoeAtelier.Platform.Logging.Log.Capturing(out _))) { }
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
         output.WriteLine($"{Rounds} kills, {killedMidWrite} left a temporary file behind (seed {seed})");
     }
 

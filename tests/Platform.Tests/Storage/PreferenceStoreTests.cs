@@ -161,16 +161,80 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         { "", "(the file is empty)" },
         { " \n ", "(the file is empty)" },
-        { "{\"PlayerCoins\": 30, \"LockedItems\": \"!a#b", "not valid JSON" },
-        { "{\"PlayerCoins\": 30", "not valid JSON" },
+        { "{\"PlayerCoins\": 30", "(it is cut short)" },
         { "garbage ☠", "not valid JSON" },
         { "[1, 2, 3]", "not a JSON object" },
         { "\"just text\"", "not a JSON object" },
         { "{\"a\": 1, \"a\": 2}", "appears twice" },
         { "{\"a\": true, \"a\": 2}", "appears twice" },
-        { "{\"a\": 1} {\"b\": 2}", "not valid JSON" },
-        { "{\"a\": 1, // note\n}", "not valid JSON" },
+        { "{\"a\": 1} {\"b\": 2}", "more after the object" },
     };
+
+    public static TheoryData<string, string, string> DamagedAfterSomeValues() => new()
+    {
+        { "{\"PlayerCoins\": 30, \"LockedItems\": \"!a#b", "{\"PlayerCoins\":30}", "(it is cut short)" },
+        { "{\"a\": 1, // note\n}", "{\"a\":1}", "(it is not valid JSON from byte " },
+        { "{\"a\": 1, \"b\": \"x\", \"c\": 2\0\0\0\0", "{\"a\":1,\"b\":\"x\"}", "(it is not valid JSON from byte " },
+    };
+
+    /// <summary>A file cut short cost the whole store; the values whole before the cut are the player's.</summary>
+    [Theory]
+    [MemberData(nameof(DamagedAfterSomeValues))]
+    public void AFileDamagedPartWayIsMovedAsideAndTheValuesBeforeTheDamageAreKept(string content, string kept, string reason)
+    {
+        var path = folder.File("preferences.json");
+        File.WriteAllText(path, content);
+        var clock = new SettableClock(new DateTime(2026, 12, 23, 19, 5, 9));
+
+        var store = new PreferenceStore(folder.Path, log, clock);
+
+        var aside = folder.File("preferences.damaged-20261223-190509.json");
+        Assert.Equal(content, File.ReadAllText(aside));
+        var line = Assert.Single(captured.Lines);
+        Assert.Contains(reason, line);
+        using (var keptValues = JsonDocument.Parse(kept))
+            Assert.Contains($"moved it to {aside} and kept the {keptValues.RootElement.EnumerateObject().Count()} value", line);
+        store.Save();
+        store = Reopen(store);
+        store.Dispose();
+        using var saved = JsonDocument.Parse(File.ReadAllBytes(path));
+        Assert.Equal(kept, JsonSerializer.Serialize(saved.RootElement));
+    }
+
+    [Fact]
+    public void A_save_cut_at_any_byte_gives_back_exactly_the_values_whole_before_the_cut()
+    {
+        var path = folder.File("preferences.json");
+        var store = Open();
+        store.SetInt("PlayerCoins", 1234);
+        store.SetString("LockedItems", "!鞋跟#a!b");
+        store.SetInt("LevelReward", -3);
+        store.SetString("VremeQuit", "12/31/2026 23:59:00");
+        store.Save();
+        store.Dispose();
+        var whole = File.ReadAllBytes(path);
+        var original = PreferenceValues(whole);
+
+        for (int cut = 1; cut < whole.Length - 1; cut++)
+        {
+            File.WriteAllBytes(path, whole[..cut]);
+            foreach (var aside in Directory.GetFiles(folder.Path, "*.damaged-*")) File.Delete(aside);
+            using var cutStore = new PreferenceStore(folder.Path, Log.Capturing(out _));
+            var read = original.Where(kv => cutStore.HasKey(kv.Key)).ToList();
+            // the values read are the first ones of the file, each whole: never a number or a text cut in two
+            Assert.Equal(original.Take(read.Count), read);
+            foreach (var (key, value) in read)
+                Assert.Equal(value, cutStore.IsText(key) ? cutStore.GetString(key) : cutStore.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Assert.Equal(original.Count(kv => cutStore.HasKey(kv.Key)), read.Count);
+        }
+    }
+
+    private static List<KeyValuePair<string, string>> PreferenceValues(byte[] json)
+    {
+        using var document = JsonDocument.Parse(json);
+        return document.RootElement.EnumerateObject()
+            .Select(p => KeyValuePair.Create(p.Name, p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : p.Value.GetRawText())).ToList();
+    }
 
     [Theory]
     [MemberData(nameof(DamagedContents))]
@@ -307,7 +371,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(3, store.GetInt("PlayerCoins"));
         Assert.Equal("mine", File.ReadAllText(notAFolder));
         var line = Assert.Single(captured.Lines);
-        Assert.StartsWith($"Preferences at {store.FilePath} could not be read (", line);
+        Assert.StartsWith($"Preferences at {store.FilePath} cannot be read (", line);
         Assert.EndsWith("this run keeps preferences in memory only, so the file is not overwritten.", line);
     }
 
@@ -366,7 +430,7 @@ public sealed class PreferenceStoreTests : IDisposable
         store.Save();
         store.Flush();
         // a folder where the temporary file should go makes the next write fail
-        Directory.CreateDirectory(store.FilePath + ".tmp");
+        Directory.CreateDirectory(Temporaries.For(store.FilePath));
         store.SetInt("PlayerCoins", 2);
         store.Save();
         store.Flush();
@@ -374,7 +438,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var line = Assert.Single(captured.Lines);
         Assert.StartsWith($"Could not save preferences to {store.FilePath}: ", line);
         Assert.EndsWith("denied. The previous save is kept.", line);
-        Directory.Delete(store.FilePath + ".tmp");
+        Directory.Delete(Temporaries.For(store.FilePath));
         store = Reopen(store);
         Assert.Equal(1, store.GetInt("PlayerCoins"));
         store.Dispose();
@@ -396,6 +460,8 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("", "/home/p", "/home/p/.local/share/shoe-atelier")]
     [InlineData(null, "/home/p", "/home/p/.local/share/shoe-atelier")]
     [InlineData("relative/dir", "/home/p", "/home/p/.local/share/shoe-atelier")]
-    public void TheDefaultFolderFollowsXdgDataHome(string? dataHome, string home, string expected) =>
+    [InlineData("/data", null, "/data/shoe-atelier")]
+    [InlineData(null, null, null)]   // no home: kept in memory, never under the current folder
+    public void TheDefaultFolderFollowsXdgDataHome(string? dataHome, string? home, string? expected) =>
         Assert.Equal(expected, PreferenceStore.DefaultFolder(dataHome, home));
 }

@@ -4,6 +4,8 @@ using ShoeAtelier.Game.Content.Art;
 using ShoeAtelier.Game.Content.Audio;
 using ShoeAtelier.Game.Content.Fonts;
 using ShoeAtelier.Platform.Audio;
+using ShoeAtelier.Platform.Services;
+using ShoeAtelier.Platform.Storage;
 using SkiaSharp;
 
 namespace ShoeAtelier.Game.Content.Loading;
@@ -42,11 +44,13 @@ public sealed class ContentLoading : IDisposable
     /// The content from the cache in <paramref name="cacheFolder"/> when it holds this build's
     /// content whole and undamaged, else made anew (and written there once made).
     /// </summary>
-    public static ContentLoading Begin(string cacheFolder, Action<string> log)
+    public static ContentLoading Begin(string? cacheFolder, Action<string> log, ILocalClock? localClock = null)
     {
+        if (cacheFolder is null) return Make(null, log);
         var clock = Stopwatch.StartNew();
+        Temporaries.RemoveStale(cacheFolder, ContentPack.TemporaryPattern, log);
         var path = ContentPack.PathIn(cacheFolder);
-        var pack = ContentPack.TryOpen(path, out var refusal);
+        var pack = ContentPack.TryOpen(path, (localClock ?? new SystemClock()).Now, out var refusal);
         if (pack == null)
         {
             if (refusal != null) log($"content cache {path}: {refusal}; making the content again");

@@ -4,8 +4,10 @@ using System.IO.MemoryMappedFiles;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Text.RegularExpressions;
 using ShoeAtelier.Platform.Audio;
 using ShoeAtelier.Platform.Graphics;
+using ShoeAtelier.Platform.Storage;
 
 namespace ShoeAtelier.Game.Content.Loading;
 
@@ -25,6 +27,12 @@ internal sealed class ContentPack : IDisposable
     private const int Page = 4096;
     private const int MaxTableLength = 1 << 20;
 
+    /// <summary>The content is some 30 MB; a file far past that under its name is not one we wrote.</summary>
+    public const long MaxBytes = 512L << 20;
+
+    /// <summary>The names of the temporaries <see cref="Write"/> leaves when a run is killed mid-write.</summary>
+    public static readonly Regex TemporaryPattern = new("^content-[0-9a-f]{16}\\.pack\\.(?<pid>[0-9]+)\\.tmp$");
+
     private sealed record AtlasEntry(string Name, int Width, int Height, long Offset, SpriteEntry[] Sprites);
     private sealed record SpriteEntry(string Name, Rect Rect, Vector2 Pivot, Vector4 Border, Rect? Ink);
     private sealed record ClipEntry(string Name, int SampleRate, int Channels, long Offset, int SampleCount);
@@ -42,22 +50,21 @@ internal sealed class ContentPack : IDisposable
 
     public static string PathIn(string folder) => Path.Combine(folder, $"content-{ContentVersion.Id[..16]}.pack");
 
-    /// <summary>The pack at <paramref name="path"/>, checked whole; null with the reason when it cannot be used (no reason when there is no file).</summary>
-    public static ContentPack? TryOpen(string path, out string? refusal)
+    /// <summary>
+    /// The pack at <paramref name="path"/>, checked whole; null with the reason when it cannot be
+    /// used (no reason when there is no file). Whatever stands there that is not a file of ours at
+    /// all (a folder, a pipe, a device, something far too large) is moved aside, so that the
+    /// content made instead can be kept and the next start reads it.
+    /// </summary>
+    public static ContentPack? TryOpen(string path, DateTime now, out string? refusal)
     {
         refusal = null;
-        FileStream stream;
-        try
+        var stream = BoundedFile.Open(path, MaxBytes, out var refused, out var reason);
+        if (stream is null)
         {
-            stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1, FileOptions.SequentialScan);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            refusal = $"cannot be read ({e.Message})";
+            if (refused is BoundedFile.Refusal.Folder or BoundedFile.Refusal.NotRegular or BoundedFile.Refusal.TooLarge)
+                refusal = $"it {reason}; " + MoveAside(path, now);
+            else if (refused != BoundedFile.Refusal.Missing) refusal = $"it {reason}";
             return null;
         }
         try
@@ -73,6 +80,18 @@ internal sealed class ContentPack : IDisposable
             stream.Dispose();
             refusal = e.Message;
             return null;
+        }
+    }
+
+    private static string MoveAside(string path, DateTime now)
+    {
+        try
+        {
+            return $"moved it to {AsideFile.Move(path, now)}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"could not move it aside ({e.Message.TrimEnd('.')})";
         }
     }
 
@@ -164,7 +183,7 @@ internal sealed class ContentPack : IDisposable
     public static string? Write(string folder, IReadOnlyList<ContentAtlas> atlases, IReadOnlyList<byte[]> pixels, IReadOnlyList<AudioClip> clips)
     {
         var path = PathIn(folder);
-        var temporary = $"{path}.{Environment.ProcessId}.tmp";
+        var temporary = Temporaries.For(path);
         try
         {
             Directory.CreateDirectory(folder);
