@@ -68,7 +68,7 @@ public sealed class DesktopApp
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
 
         using var window = GameWindow.Open(new WindowRequest(GameName.For(_settings.Market), _settings.WindowSize, _settings.Fullscreen,
-            new WindowPlacementFile(WindowPlacementFile.DefaultPath(), _log.Write), _log.Write));
+            WindowPlacementFile.DefaultPath() is { } placement ? new WindowPlacementFile(placement, _log.Write) : null, _log.Write));
         using var run = preparing.GetAwaiter().GetResult();
         var (engine, application, content) = (run.Engine, run.Application, run.Content);
         using var textures = new TextureCache();

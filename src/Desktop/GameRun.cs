@@ -4,6 +4,7 @@ using ShoeAtelier.Desktop.Imaging;
 using ShoeAtelier.Desktop.Rendering;
 using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Content.Loading;
+using ShoeAtelier.Game.Gameplay.Design;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Downloads;
 using ShoeAtelier.Platform.Logging;
@@ -55,6 +56,8 @@ public sealed class GameRun : IDisposable
         var loading = Task.Run(() => ContentLoading.Begin(cacheFolder, log.Write, clock));
         var downloads = new Downloader(Path.Combine(AppContext.BaseDirectory, StreamingAssetsFolder), new SkiaImageDecoder(), log);
         var application = new ApplicationServices(log, new XdgOpenLauncher());
+        if (application.PicturesFolder.Length > 0)
+            Temporaries.RemoveStale(Path.Combine(application.PicturesFolder, DesignPicture.FolderName), NewFile.TemporaryPattern, log.Write);
         var host = new StandInHost(settings.Host, settings.Market, new(), log);
         var engine = new Engine(new EngineServices
         {

@@ -52,5 +52,6 @@ public sealed class WindowPlacementFileTests : IDisposable
         Assert.Equal("/x/conf/shoe-atelier/window.json", WindowPlacementFile.DefaultPath("/x/conf", "/home/p"));
         Assert.Equal("/home/p/.config/shoe-atelier/window.json", WindowPlacementFile.DefaultPath(null, "/home/p"));
         Assert.Equal("/home/p/.config/shoe-atelier/window.json", WindowPlacementFile.DefaultPath("relative", "/home/p"));
+        Assert.Null(WindowPlacementFile.DefaultPath(null, home: null));
     }
 }

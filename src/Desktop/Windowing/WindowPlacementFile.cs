@@ -24,24 +24,25 @@ public sealed class WindowPlacementFile(string path, Action<string> log)
 
     public string Path { get; } = path;
 
-    public static string DefaultPath() =>
-        DefaultPath(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    static readonly System.Text.RegularExpressions.Regex TemporaryPattern = Temporaries.PatternFor(FileName);
 
-    internal static string DefaultPath(string? configHome, string home) =>
-        System.IO.Path.Combine(UserFolders.BaseDirectory(configHome, System.IO.Path.Combine(home, ".config")), "shoe-atelier", FileName);
+    /// <summary>The file's place, or null without XDG_CONFIG_HOME and a home folder: the window's place is then not kept.</summary>
+    public static string? DefaultPath() => DefaultPath(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), UserFolders.Home());
+
+    internal static string? DefaultPath(string? configHome, string? home) =>
+        UserFolders.BaseDirectory(configHome, home, ".config") is { } config ? System.IO.Path.Combine(config, "shoe-atelier", FileName) : null;
+
+    /// <summary>A place is a few numbers; a file past this is not ours.</summary>
+    const int MaxBytes = 64 * 1024;
 
     /// <summary>The placement saved last, or null when there is none that can be used (said in one line).</summary>
     public WindowPlacement? Read()
     {
-        byte[] bytes;
-        try
+        Temporaries.RemoveStale(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!, TemporaryPattern, log);
+        var bytes = BoundedFile.ReadAll(Path, MaxBytes, out var refusal, out var reason);
+        if (bytes is null)
         {
-            if (!File.Exists(Path)) return null;
-            bytes = File.ReadAllBytes(Path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Ignore($"it cannot be read ({e.Message})");
+            if (refusal != BoundedFile.Refusal.Missing) Ignore($"it {reason}");
             return null;
         }
         var placement = Parse(bytes, out var problem);

@@ -12,13 +12,16 @@ public static class UserFolders
     /// <summary>
     /// "$XDG_PICTURES_DIR"; else the pictures folder the desktop names in
     /// "$XDG_CONFIG_HOME/user-dirs.dirs" (a folder of the player's language, such as "~/Bilder");
-    /// else "~/Pictures".
+    /// else "~/Pictures"; "" when none of them names an absolute folder (no home folder).
     /// </summary>
     public static string Pictures(Action<string>? log = null)
     {
-        var home = Home() ?? "";
-        var config = BaseDirectory(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), Path.Combine(home, ".config"));
-        return Pictures(Environment.GetEnvironmentVariable(PicturesKey), ReadUserDirs(Path.Combine(config, "user-dirs.dirs"), log), home);
+        var home = Home();
+        var config = BaseDirectory(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), home, ".config");
+        var userDirs = config is null ? null : ReadUserDirs(Path.Combine(config, "user-dirs.dirs"), log);
+        var pictures = Pictures(Environment.GetEnvironmentVariable(PicturesKey), userDirs, home ?? "");
+        // without a home a folder under it would be relative, that is under the current folder
+        return Path.IsPathRooted(pictures) ? pictures : "";
     }
 
     internal static string Pictures(string? picturesDir, string? userDirs, string home) =>

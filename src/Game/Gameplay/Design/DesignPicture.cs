@@ -49,7 +49,9 @@ public sealed class DesignPicture : Behaviour
         }
         var folder = _folder = Path.Combine(engine.Application.PicturesFolder, FolderName);
         var stem = "shoe-" + engine.Clock.Now.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
-        _saving = Task.Run(() => NewFile.Write(folder, stem, Extension, ShoePicture.RenderPng(parts)));
+        _saving = Path.IsPathRooted(folder)
+            ? Task.Run(() => NewFile.Write(folder, stem, Extension, ShoePicture.RenderPng(parts)))
+            : Task.FromException<string>(new IOException("there is no pictures folder: no home folder and no XDG_PICTURES_DIR"));
     }
 
     /// <summary>
