@@ -161,7 +161,9 @@ public sealed class LabelFitTests
         var face = label.transform.parent?.GetComponent<Image>()?.sprite?.Name;
         float faceWidth = face is UiSprites.ButtonPrimary or UiSprites.ButtonSecondary ? rect.Width - UiChromeArt.ButtonShadowMargin.X : rect.Width;
         bool squeezed = caption && layout.Width > faceWidth * CaptionShare;
-        if (layout.Width > rect.Width + 0.5f || layout.Height > rect.Height + 0.5f || onButton && layout.Lines.Count > written || squeezed)
+        // a label that grows with its text (the policy in its scroll view) has only its width to keep
+        bool grows = label.GetComponent<TextHeightFit>() is not null;
+        if (layout.Width > rect.Width + 0.5f || !grows && layout.Height > rect.Height + 0.5f || onButton && layout.Lines.Count > written || squeezed)
             misfits.Add($"{Path(label.gameObject)} \"{label.visibleText.Replace("\n", "\\n")}\" at {label.fontSize}: " +
                 $"{layout.Width:0} x {layout.Height:0} in {rect.Width:0} x {rect.Height:0}, {layout.Lines.Count} lines");
         label.text = before;

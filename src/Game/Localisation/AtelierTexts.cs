@@ -67,6 +67,16 @@ public static class AtelierTexts
         { "1.0", "再次播放或返回主菜单", "Save a picture, keep designing or return to the main menu" },
         { "1.0", "抱歉", "Sorry" },
         { "1.0", "视频目前不可用，请稍后再试 ", "The video is not available now, please try again later " },
+        // privacy policy and pages that do not open
+        { "1.0", "高跟鞋工坊不保存任何个人信息，也不建立任何网络连接。\n\n" +
+            "你的金币、已解锁的物品、教程进度、每日奖励的连续天数和设置，都保存在这台电脑上你的数据文件夹里的一个文件中。" +
+            "游戏的图片和声音保存在你的缓存文件夹里，你保存的鞋子图片放在你的图片文件夹里。" +
+            "这些都不会离开这台电脑，你可以随时删除其中任何一项。\n\n" +
+            "游戏不需要账号，也不询问你的姓名、电子邮箱或位置。它不统计你怎样玩，也不向任何地方发送任何内容。\n\n" +
+            "本版本的广告由游戏用自己的图片绘制：它们不下载任何内容，也不追踪你的任何操作。",
+            Scenes.Main.PrivacyTexts.Policy },
+        { "1.0", "页面未能打开", "Page not opened" },
+        { "1.0", "无法打开这个页面：", "This page could not be opened:" },
         // ad test scene
         { "1.0", "广告测试", "Ad test" },
         { "1.0", "已获得的测试奖励：", "Test rewards earned:" },

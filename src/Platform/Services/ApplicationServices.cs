@@ -42,22 +42,37 @@ public sealed class ApplicationServices : IApplicationServices
         ScreenHeight = height;
     }
 
-    public bool OpenUrl(string address)
+    public Task<bool> OpenUrl(string address)
     {
         if (!WebAddress.TryParse(address, out var uri))
         {
             _log.Write($"Refused to open {LogText.Quote(address)}: only absolute http and https addresses are opened");
-            return false;
+            return Task.FromResult(false);
         }
         try
         {
-            _launcher.Launch(uri);
-            return true;
+            return Reported(uri, _launcher.Launch(uri));
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
+        {
+            _log.Write($"Could not open {uri.AbsoluteUri}: {e.Message}");
+            return Task.FromResult(false);
+        }
+    }
+
+    private async Task<bool> Reported(Uri uri, Task<bool> opening)
+    {
+        bool opened;
+        try
+        {
+            opened = await opening.ConfigureAwait(false);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
             _log.Write($"Could not open {uri.AbsoluteUri}: {e.Message}");
             return false;
         }
+        if (!opened) _log.Write($"Could not open {uri.AbsoluteUri}: the desktop found no browser to open it");
+        return opened;
     }
 }

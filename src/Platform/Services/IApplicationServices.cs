@@ -10,9 +10,10 @@ public interface IApplicationServices
 
     /// <summary>
     /// Opens an absolute http or https address in the user's browser. Anything else is refused
-    /// with a log line; returns whether the browser was started.
+    /// with a log line. The task ends true once the page is open, false (with a log line) when it
+    /// was refused or could not be opened; it may run for as long as the browser's opener does.
     /// </summary>
-    bool OpenUrl(string address);
+    Task<bool> OpenUrl(string address);
 
     /// <summary>The folder the player's pictures go to (saved designs).</summary>
     string PicturesFolder { get; }

@@ -12,9 +12,16 @@ public sealed class XdgOpenLauncher : IUrlLauncher
 
     public XdgOpenLauncher(string program = "xdg-open") => _program = program;
 
-    public void Launch(Uri address)
+    /// <summary>xdg-open exits with 0 once the browser has the page, and otherwise (no browser, no handler) with its error code.</summary>
+    public Task<bool> Launch(Uri address) => Outcome(Start(address));
+
+    private static async Task<bool> Outcome(Process process)
     {
-        using var process = Start(address);
+        using (process)
+        {
+            await process.WaitForExitAsync().ConfigureAwait(false);
+            return process.ExitCode == 0;
+        }
     }
 
     internal Process Start(Uri address)

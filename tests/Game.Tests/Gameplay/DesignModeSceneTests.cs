@@ -302,7 +302,7 @@ public sealed class DesignModeSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_main_menu_shows_the_balance_and_its_privacy_button_opens_the_policy()
+    public void The_main_menu_shows_the_balance()
     {
         var w = new GameWorld(_data.Path);
         _worlds.Add(w);
@@ -310,8 +310,6 @@ public sealed class DesignModeSceneTests : IDisposable
         w.ToMainMenu();
 
         Assert.Equal("75", Text(w, SharedScenePaths.CoinsTextPath));
-        w.Tap(MainScenePaths.ButtonPrivacyPath);
-        Assert.Equal([PersistentObjects.PrivacyPolicyLink], w.Host.Browser.Opened);
     }
 
     [Fact]

@@ -55,6 +55,18 @@ public sealed class RateTests : IDisposable
     }
 
     [Fact]
+    public void A_store_page_the_desktop_cannot_open_is_said_in_a_message_as_the_prompt_closes()
+    {
+        _world.Host.Browser.Opens = false;
+        _world.World.Tap(MainScenePaths.RateStarPath(5));
+        _world.Host.Seconds(Rate.StepSeconds + MenuManager.PopUpHideSeconds);
+
+        Assert.Equal(("hidden", "open"), (_world.State(MainScenePaths.PopUpRatePath), _world.State(PopUpPaths.PopUpMessagePath)));
+        Assert.Equal(MenuManager.PageNotOpenedText + "\n" + RatePopUpBuilder.StoreAddress,
+            _world.At(PopUpPaths.MessageTextPath).GetComponent<Text>()!.text);
+    }
+
+    [Fact]
     public void Declining_remembers_it_and_closes_the_prompt_without_opening_anything()
     {
         _world.World.Tap(MainScenePaths.RateNoThanksPath);

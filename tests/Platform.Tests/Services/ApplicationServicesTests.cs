@@ -15,7 +15,7 @@ public sealed class ApplicationServicesTests
     {
         var browser = new RecordingUrlLauncher();
         var services = new ApplicationServices(Log.Capturing(out var captured), browser);
-        Assert.True(services.OpenUrl(address));
+        Assert.True(services.OpenUrl(address).Result);
         Assert.Equal(opened, Assert.Single(browser.Opened));
         Assert.Empty(captured.Lines);
     }
@@ -35,7 +35,7 @@ public sealed class ApplicationServicesTests
     {
         var browser = new RecordingUrlLauncher();
         var services = new ApplicationServices(Log.Capturing(out var captured), browser);
-        Assert.False(services.OpenUrl(address));
+        Assert.False(services.OpenUrl(address).Result);
         Assert.Empty(browser.Opened);
         Assert.Equal($"Refused to open {LogText.Quote(address)}: only absolute http and https addresses are opened", Assert.Single(captured.Lines));
     }
@@ -44,8 +44,26 @@ public sealed class ApplicationServicesTests
     public void ABrowserThatCannotStartIsLogged()
     {
         var services = new ApplicationServices(Log.Capturing(out var captured), new XdgOpenLauncher("/nonexistent/xdg-open"));
-        Assert.False(services.OpenUrl("https://example.com/"));
+        Assert.False(services.OpenUrl("https://example.com/").Result);
         Assert.StartsWith("Could not open https://example.com/: ", Assert.Single(captured.Lines));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void An_opener_that_runs_but_finds_no_browser_ends_the_opening_false_with_a_log_line()
+    {
+        // xdg-open's own answer on a desktop without a browser: exit code 3, a required tool was not found
+        using var folder = new TemporaryFolder();
+        var program = folder.File("xdg-open-without-browser");
+        File.WriteAllText(program, "#!/bin/sh\nexit 3\n");
+        File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var services = new ApplicationServices(Log.Capturing(out var captured), new XdgOpenLauncher(program));
+
+        var opening = services.OpenUrl("https://example.com/");
+
+        Assert.True(opening.Wait(TimeSpan.FromSeconds(10)));
+        Assert.False(opening.Result);
+        Assert.Equal("Could not open https://example.com/: the desktop found no browser to open it", Assert.Single(captured.Lines));
     }
 
     [Fact]

@@ -59,12 +59,19 @@ public sealed class Rate : Behaviour
             if (star is null) Log.Write($"No star {n} under \"{gameObject.GetPath()}\"");
             else star.enabled = true;
         }
-        engine.Application.OpenUrl(rateURL);
+        OpenStorePage();
         yield return new WaitForSeconds(StepSeconds);
         HideRateMenu(gameObject);
         yield return new WaitForSeconds(StepSeconds);
         yield return null;
         RememberRated();
+    }
+
+    /// <summary>Through the menu manager, which tells the player when the page does not open.</summary>
+    private void OpenStorePage()
+    {
+        if (MenuManager.InScene(engine) is { } menus) menus.OpenPage(rateURL);
+        else _ = engine.Application.OpenUrl(rateURL);
     }
 
     public void NoThanks()

@@ -33,6 +33,7 @@ public static class MainSceneBuilder
         var popUps = PopUpsBuilder.Build(canvas, content);
         popUps.DialogYes.onClick.AddListener(canvas.Menus.GoToDreamMode);
         canvas.Menus.ratePopUp = RatePopUpBuilder.Build(popUps.Holder, canvas.Menus, content);
+        canvas.Menus.privacyPopUp = PrivacyPopUpBuilder.Build(popUps.Holder, canvas.Menus, content);
         DailyRewardBuilder.Build(scene, popUps.Holder, content);
         mainMenu.MyShoes.onClick.AddListener(GalleryBuilder.Build(scene, popUps.Holder, canvas.Menus, content).OpenGallery);
 
@@ -45,11 +46,9 @@ public static class MainSceneBuilder
         menus.LoadSceneWithTransition(GameSceneNames.GameplayScene);
     });
 
-    public const string PrivacyPolicy = "Privacy policy";
-
     private static void PrivacyButton(GameObject canvas, GameContent content, MenuManager menus) =>
         UiKit.TextButton(UiKit.Box(canvas, ButtonPrivacy, MainSceneLayout.ButtonPrivacy), face: null, menus.OpenPrivacyPolicyLink,
-            PrivacyPolicy, content.Font, UiKit.SmallSize, LookColours.Plum, color: Color.Clear);
+            PrivacyTexts.Title, content.Font, UiKit.SmallSize, LookColours.Plum, color: Color.Clear);
 
     private static void AudioSwitch(GameObject canvas, GameContent content)
     {
