@@ -15,9 +15,11 @@ internal static class BenchGame
 
     /// <summary>From the splash to the main menu, revealed.</summary>
     /// <param name="tutorialsDone">Both tutorials saved as done, as for a returning player.</param>
-    public static HeadlessHost AtMainMenu(bool tutorialsDone = false)
+    /// <param name="dataFolder">A data folder an earlier run left, such as one full of kept designs.</param>
+    /// <param name="untilRevealed">Runs on through the menu's reveal; false returns at its first frame.</param>
+    public static HeadlessHost AtMainMenu(bool tutorialsDone = false, string? dataFolder = null, bool untilRevealed = true)
     {
-        var host = new HeadlessHost(step: Step);
+        var host = new HeadlessHost(step: Step, dataFolder: dataFolder);
         host.Host.SetAnswer("getGGtype", 1);
         if (tutorialsDone)
         {
@@ -27,7 +29,7 @@ internal static class BenchGame
         GameScenes.Register(host.Engine.Scenes, new GameSetup(Content.Value));
         host.Engine.StartWith(GameSceneNames.Splash);
         host.RunUntil(() => host.Engine.Scenes.activeScene!.name == GameSceneNames.MainScene, maxFrames: 300);
-        host.Seconds(1);
+        if (untilRevealed) host.Seconds(1);
         return host;
     }
 
