@@ -3,8 +3,11 @@
 
 Three programs, built by bench/publish-desktop (run it under xvfb-run first):
   game    out/game/ShoeAtelier, the build scripts/run ships (Native AOT)
-  window  out/bench/bare-aot/BareRaylib: a bare Raylib-cs window drawing one line of text
+  window  out/bench/bare-aot/BareRaylib: a bare Raylib-cs window drawing one line of text, set up
+          like the game's (hidden until ready, 450 x 800, a 60 fps target)
   replay  the same bare program replaying the game's own dumped main-menu frame (banner included)
+and, for the first frame only, out/bench/plain-aot/PlainWindow: the plainest Raylib-cs window
+(open, clear, present one frame, quit), run twice a round beside the others.
 
 Each round runs every program once, one after the other, so that the load other work puts on
 the machine falls on all of them alike; every run gets LP_NUM_THREADS (default 1) and its own
@@ -15,6 +18,8 @@ empty data folder. Reported, as medians over the rounds:
   first entries      the longest frames the game logs after each scene opens (the main menu from
                      the splash, each mode from a tap on its main-menu button in a scripted run)
   steady frames      the longest of the game's other frames: the floor this machine's timing sets
+  first frame        exec to the game's window on screen (its background), and to the game's own
+                     first frame, against the plain window and the bare one
 Ratios are the game's over the window (start) and over the replay (cpu, memory).
 With --cold-cache the game runs with an empty content cache each time (a first start). The GL
 driver's own shader cache (Mesa's) is one folder for all runs, filled before the rounds (the game's
@@ -28,6 +33,8 @@ SHORT, LONG = 30, 630
 FILL = 240   # past the splash into the main menu, so the shader cache holds the menu's shaders too
 OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "out")
 READY = {"game": "desktop: ready", "window": "bare: first frame presented", "replay": "bare: first frame presented"}
+GAME_SHOWN = "desktop: window shown"
+PLAIN_READY = "plain: first frame presented"
 QUIT = {"game": "desktop: quit after ", "window": "bare: quit after ", "replay": "bare: quit after "}
 
 
@@ -65,9 +72,11 @@ def run(name, cmd, frames, env):
             time.sleep(0.05)
     sampler = threading.Thread(target=sample)
     sampler.start()
-    first = cpu = None
+    first = cpu = shown = None
     frame_lines = []
     for line in proc.stdout:
+        if shown is None and GAME_SHOWN in line:
+            shown = time.monotonic() - start
         if first is None and READY[name] in line:
             first = time.monotonic() - start
         if QUIT[name] in line:
@@ -81,7 +90,32 @@ def run(name, cmd, frames, env):
     if status != 0 or first is None or cpu is None:
         sys.exit(f"{' '.join(cmd)} failed (status {status}, ready line seen: {first is not None}, quit line seen: {cpu is not None})")
     steady = samples[-3] / 1024 if len(samples) >= 3 else None
-    return {"start": first * 1000, "cpu": cpu, "peak": usage.ru_maxrss / 1024, "steady": steady, "frames": frame_lines}
+    return {"start": first * 1000, "shown": shown * 1000 if shown else None, "cpu": cpu, "peak": usage.ru_maxrss / 1024, "steady": steady, "frames": frame_lines}
+
+
+def run_plain(env):
+    """Exec to the plain window's first presented frame, in milliseconds."""
+    start = time.monotonic()
+    proc = subprocess.Popen([os.path.join(OUT, "bench", "plain-aot", "PlainWindow")], stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True, env=env)
+    first = None
+    for line in proc.stdout:
+        if first is None and PLAIN_READY in line:
+            first = time.monotonic() - start
+    if proc.wait() != 0 or first is None:
+        sys.exit(f"the plain window failed (status {proc.returncode}, first frame seen: {first is not None})")
+    return first * 1000
+
+
+def spread(values):
+    return f"{statistics.median(values):.0f} ms ({min(values):.0f}-{max(values):.0f})"
+
+
+def report_first_frames(shown, ready, plain, bare):
+    """The game's first frames against the plain window's and the bare window's: medians with min-max."""
+    print(f"first frame, exec to on screen: plain window {spread(plain)}, bare window {spread(bare)}")
+    for what, values in (("the game's window (its background)", shown), ("the game's own first frame", ready)):
+        m = statistics.median(values)
+        print(f"  {what}: {spread(values)}; x{m / statistics.median(plain):.3f} the plain window, x{m / statistics.median(bare):.3f} the bare one")
 
 
 MODE_SCRIPT = "wait 2.5\ntap **/{button}\nwait 3\nquit\n"
@@ -110,13 +144,16 @@ def main():
     cache = tempfile.mkdtemp(prefix="shoe-bench-cache-")
     cmds = commands()
     results = {n: {"start": [], "cpu": [], "peak": [], "steady": []} for n in cmds}
+    game_shown, plain = [], []
     frame_lines = []
     warm = dict(env, XDG_CACHE_HOME=cache)
+    run_plain(warm)
     for name, cmd in cmds.items():
         run(name, cmd, FILL, warm)   # fills the shader cache, and the content cache the warm rounds read
     for button in ("ButtonDesign", "ButtonDream"):
         enter_mode(button, warm)   # the modes' shaders too
     for r in range(rounds):
+        plain.append(run_plain(warm))
         for name, cmd in cmds.items():
             e = warm
             if name == "game" and cold:
@@ -129,18 +166,21 @@ def main():
             results[name]["steady"].append(long["steady"])
             if name == "game":
                 frame_lines += long["frames"]
+                game_shown += [short["shown"], long["shown"]]
+        plain.append(run_plain(warm))
         for button in ("ButtonDesign", "ButtonDream"):
             frame_lines += [l for l in enter_mode(button, warm) if "GameplayScene" in l]
     subprocess.run(["rm", "-rf", cache, shaders])
 
     med = {n: {k: statistics.median(v) for k, v in m.items()} for n, m in results.items()}
-    print(f"LP_NUM_THREADS={env['LP_NUM_THREADS']}, {rounds} interleaved rounds, game content cache: {'empty each run' if cold else 'warm'}")
+    print(f"LP_NUM_THREADS={env['LP_NUM_THREADS']}, {rounds} interleaved rounds, game content cache: {'empty each run' if cold else 'warm'}; load {os.getloadavg()[0]:.1f}")
     print(f"{'':8}{'start ms':>10}{'main-thread cpu ms/frame':>26}{'peak MiB':>10}{'steady MiB':>12}")
     for n, m in med.items():
         print(f"{n:8}{m['start']:10.0f}{m['cpu']:26.3f}{m['peak']:10.0f}{m['steady']:12.0f}")
     g, w, rp = med["game"], med["window"], med["replay"]
     print(f"{'ratio':8}{g['start'] / w['start']:10.2f}{g['cpu'] / rp['cpu']:26.2f}{g['peak'] / rp['peak']:10.2f}{g['steady'] / rp['steady']:12.2f}")
     print("  (start: game / bare window; the rest: game / bare replay of the game's frame)")
+    report_first_frames(game_shown, results["game"]["start"], plain, results["window"]["start"])
     longest = {}
     for line in frame_lines:
         scene = line.split(":")[1].strip()

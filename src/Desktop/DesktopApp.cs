@@ -25,7 +25,10 @@ namespace ShoeAtelier.Desktop;
 /// </summary>
 public sealed class DesktopApp
 {
-    /// <summary>Logged once the first frame is on screen; the end-to-end tests wait for it.</summary>
+    /// <summary>Logged once the window is on screen, showing its background.</summary>
+    public const string WindowShownLine = "desktop: window shown";
+
+    /// <summary>Logged once the game's first frame is on screen; the end-to-end tests wait for it.</summary>
     public const string ReadyLine = "desktop: ready";
 
     /// <summary>A frame longer than this (a stall, a window drag) counts as this long, so timers do not all fire at once.</summary>
@@ -69,6 +72,9 @@ public sealed class DesktopApp
 
         using var window = GameWindow.Open(new WindowRequest(GameName.For(_settings.Market), _settings.WindowSize, _settings.Fullscreen,
             WindowPlacementFile.DefaultPath() is { } placement ? new WindowPlacementFile(placement, _log.Write) : null, _log.Write));
+        // On screen as soon as a plain window would be; the game's first frame follows once the preparation is done.
+        window.PresentFirstFrame(BarColour);
+        _log.Write(WindowShownLine);
         using var run = preparing.GetAwaiter().GetResult();
         var (engine, application, content) = (run.Engine, run.Application, run.Content);
         using var textures = new TextureCache();
@@ -132,6 +138,7 @@ public sealed class DesktopApp
             if (++frame == 1)
             {
                 _log.Write($"{ReadyLine}: window {window.Width}x{window.Height}, canvas scale {window.Viewport.Scale:0.###}");
+                GameWindow.StartPacing();
                 // The rest of new content is made from here, beside the splash, not beside the window being made.
                 run.Loading.StartMaking();
                 // the title bar's picture waits for the first frame too: nobody looks at it before

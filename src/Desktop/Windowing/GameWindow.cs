@@ -17,6 +17,7 @@ public sealed class GameWindow : IDisposable
 
     bool _paused;
     bool _open;
+    bool _fullscreenAtStart;
     WindowRequest _request = null!;
 
     /// <summary>The window's place out of full screen: what is kept for the next run.</summary>
@@ -32,8 +33,8 @@ public sealed class GameWindow : IDisposable
         // The window manager's work area and the saved place are read beside the window being made.
         var managerWorkArea = Task.Run(X11WorkArea.Read);
         var saved = request.Placement?.Read();
-        // Hidden first: the monitor's size is only known once GLFW is up, and the window should
-        // appear at its final size and place rather than jump.
+        // Hidden until its first frame (PresentFirstFrame): the monitor's size is only known once
+        // GLFW is up, and the window should appear painted, at its final size and place, rather than jump.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         RaylibTraceLog.OpeningWindow = true;
         Raylib.InitWindow(WindowSizing.StartWidth, WindowSizing.StartHeight, request.Title);
@@ -59,14 +60,34 @@ public sealed class GameWindow : IDisposable
         window._windowed = place with { Fullscreen = false };
         var (minW, minH) = WindowSizing.Minimum;
         Raylib.SetWindowMinSize(minW, minH);
-        Raylib.SetTargetFPS(TargetFps);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        if (place.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        window._fullscreenAtStart = place.Fullscreen;
         window.UpdateSize();
         return window;
     }
+
+    /// <summary>
+    /// Puts the window on screen with its first frame: the background alone, which is all a
+    /// window needs to look open, while the game's own first frame is still being made. The
+    /// window is shown between drawing that frame and presenting it, so the screen never holds
+    /// it unpainted for longer than the present takes, and it appears at its final size and place.
+    /// </summary>
+    public void PresentFirstFrame(Color background)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(background);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (_fullscreenAtStart) Raylib.ToggleBorderlessWindowed();
+        Raylib.EndDrawing();
+        UpdateSize();
+    }
+
+    /// <summary>
+    /// From here on frames are paced at <see cref="TargetFps"/>. Called once the game's first frame
+    /// is presented: before it, pacing would only hold that frame back to keep a rhythm nobody sees yet.
+    /// </summary>
+    public static void StartPacing() => Raylib.SetTargetFPS(TargetFps);
 
     static List<ScreenArea> Monitors()
     {
