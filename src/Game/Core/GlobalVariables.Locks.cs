@@ -1,3 +1,4 @@
+using System.Globalization;
 using ShoeAtelier.Game.Gameplay.Locks;
 using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Platform.Core;
@@ -21,19 +22,25 @@ public sealed partial class GlobalVariables
     }
 
     /// <summary>
-    /// The saved text, or the default when the saved value cannot say what is locked (fewer than
-    /// three sections, or no text at all). A damaged value then locks what a first run locks,
-    /// rather than handing out every item; it stays in the store until the next unlock writes the
-    /// default minus that item over it.
+    /// The saved text, or the default when the saved value cannot say what is locked (a number, or
+    /// a text of fewer than three sections). A damaged value then locks what a first run locks,
+    /// rather than handing out every item, and the default takes its place in the store, so the
+    /// next save writes the locked items the game is using instead of keeping the damage.
     /// </summary>
     internal static string ReadableLockedItems(Engine engine)
     {
         var store = engine.Preferences;
         if (!store.HasKey(PreferenceKeys.LockedItems)) return DefaultLockedItems;
-        var saved = store.GetString(PreferenceKeys.LockedItems);
-        if (LockedItemsText.TryRead(saved, out _, out _)) return saved;
-        engine.Log.Write($"The saved locked items {LogText.Quote(saved)} are damaged (fewer than three sections); " +
-            "items lock as on a first run until the next unlock");
+        string found;
+        if (store.IsText(PreferenceKeys.LockedItems))
+        {
+            var saved = store.GetString(PreferenceKeys.LockedItems);
+            if (LockedItemsText.TryRead(saved, out _, out _)) return saved;
+            found = $"{LogText.Echo(saved, LogText.Quoting.Always)}, a text of fewer than three sections";
+        }
+        else found = $"{store.GetInt(PreferenceKeys.LockedItems).ToString(CultureInfo.InvariantCulture)}, a number where text was expected";
+        engine.Log.Write($"The saved locked items are damaged: found {found}; items lock as on a first run");
+        store.SetString(PreferenceKeys.LockedItems, DefaultLockedItems);
         return DefaultLockedItems;
     }
 

@@ -96,22 +96,28 @@ public sealed class ItemLockTests
             s.SetInt(PreferenceKeys.PlayerCoins, 30);
         });
 
-        Assert.Contains(w.Host.LogLines, l => l.Contains("are damaged"));
+        Assert.Contains(w.Host.LogLines, l => l.Contains($"are damaged: found \"{damaged}\", a text of fewer than three sections"));
         Assert.Equal(1, w.Overlay("Heel_9").state);
         Assert.Equal(2, w.Overlay("Sock_7").state);
-        Assert.Equal(damaged, w.SavedLocks);
+        Assert.Equal(GlobalVariables.DefaultLockedItems, w.SavedLocks);
 
         w.Tap(w.Overlay("Top_15"));
         Assert.Equal(LockedItemsText.WithoutName(GlobalVariables.DefaultLockedItems, "Top_15"), w.SavedLocks);
     }
 
     [Fact]
-    public void A_saved_number_instead_of_text_locks_as_a_first_run()
+    public void A_saved_number_instead_of_text_is_said_as_found_locks_as_a_first_run_and_is_not_saved_again()
     {
         using var w = new DesignRig(s => s.SetInt(PreferenceKeys.LockedItems, 7));
 
         Assert.Equal(1, w.Overlay("Deco_28").state);
         Assert.Equal(2, w.Overlay("Heel_12").state);
+        var said = Assert.Single(w.Host.LogLines, l => l.Contains("locked items", StringComparison.OrdinalIgnoreCase) || l.Contains("LockedItems"));
+        Assert.Equal("The saved locked items are damaged: found 7, a number where text was expected; items lock as on a first run", said);
+        w.Host.Preferences.Save();
+        w.Host.Preferences.Flush();
+        Assert.Contains($"\"{PreferenceKeys.LockedItems}\": \"{GlobalVariables.DefaultLockedItems}\"",
+            File.ReadAllText(Path.Combine(w.Host.DataFolder, "preferences.json")));
     }
 
     [Fact]
