@@ -1,4 +1,5 @@
 using ShoeAtelier.Platform.Input;
+using ShoeAtelier.Platform.Logging;
 
 namespace ShoeAtelier.Desktop.Scripting;
 
@@ -36,7 +37,7 @@ public static class KeyNames
         {
             if (!Modifiers.TryGetValue(parts[i], out var modifier))
             {
-                error = $"\"{parts[i]}\" is not a modifier (shift, ctrl, alt)";
+                error = $"{LogText.Echo(parts[i], LogText.Quoting.Always)} is not a modifier (shift, ctrl, alt)";
                 return null;
             }
             held |= modifier;
@@ -44,7 +45,7 @@ public static class KeyNames
         var key = Key(parts[^1]);
         if (key == KeyCode.None)
         {
-            error = $"\"{parts[^1]}\" is not a key name (such as Tab, Enter, Space, Escape, Left, a, 7, F11)";
+            error = $"{LogText.Echo(parts[^1], LogText.Quoting.Always)} is not a key name (such as Tab, Enter, Space, Escape, Left, a, 7, F11)";
             return null;
         }
         return new KeyPress(key, held);

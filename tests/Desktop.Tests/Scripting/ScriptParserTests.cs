@@ -68,6 +68,7 @@ public class ScriptParserTests
     [InlineData("dump /no/such/folder/objects.json", "line 1: /no/such/folder/objects.json: folder /no/such/folder does not exist")]
     [InlineData("\u001b[2Jtap X", "line 1: unknown command \"\\u001b[2Jtap\" (commands")]
     [InlineData("wait 1\u0007", "line 1: wait: \"1\\u0007\" is not a number")]
+    [InlineData("key \u0015", "line 1: key: \"\\u0015\" is not a key name")]
     public void A_malformed_line_is_named_with_what_was_expected(string line, string message)
     {
         var e = Assert.Throws<ScriptSyntaxException>(() => ScriptParser.Parse(line));
