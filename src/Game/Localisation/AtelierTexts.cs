@@ -110,6 +110,7 @@ public static class AtelierTexts
         { "1.0", "删除后无法恢复。", "It cannot be brought back." },
         { "1.0", "设计未删除", "Design not deleted" },
         { "1.0", "无法从文件夹中删除这个设计", "The design could not be removed from the folder" },
+        { "1.0", "已保存到“我的鞋子”", "Kept in My shoes" },
         { "1.0", "设计未保存", "Design not kept" },
         { "1.0", "无法把设计写入文件夹", "The design could not be written to the folder" },
     };

@@ -48,6 +48,7 @@ public sealed class MyShoesSceneTests : IDisposable
         w.Tap(GameplayScenePaths.CellPathOf(list, number));
         w.Tap(GameplayScenePaths.SideButtonPathOf(GameplayScenePaths.FinishButton));
         w.Host.Seconds(0.4);
+        Assert.Equal(DesignKeeper.KeptText, Text(w, GameplayScenePaths.FinishedKeptNotePath));
         w.Tap(GameplayScenePaths.ButtonHomePath);
         w.RunUntilScene(GameSceneNames.MainScene);
         w.Host.Seconds(TransitionObject.FadeSeconds + 0.1f);
@@ -57,7 +58,9 @@ public sealed class MyShoesSceneTests : IDisposable
 
     private static GalleryGrid Grid(GameWorld w) => w.Engine.FindByPath(MainScenePaths.GridPath)!.GetComponent<GalleryGrid>()!;
 
-    private static string Note(GameWorld w) => w.Engine.FindByPath(MainScenePaths.GalleryNotePath)!.GetComponent<Text>()!.text;
+    private static string Text(GameWorld w, string path) => w.Engine.FindByPath(path)!.GetComponent<Text>()!.text;
+
+    private static string Note(GameWorld w) => Text(w, MainScenePaths.GalleryNotePath);
 
     /// <summary>Opens the gallery once the folder, read beside the game, is in.</summary>
     private static void OpenGallery(GameWorld w)
@@ -158,8 +161,9 @@ public sealed class MyShoesSceneTests : IDisposable
         w.Tap(GameplayScenePaths.SideButtonPathOf(GameplayScenePaths.FinishButton));
         w.Host.Seconds(0.4);
 
-        Assert.Equal(DesignKeeper.NotKeptTitle, w.Engine.FindByPath(PopUpPaths.MessageHeaderPath)!.GetComponent<Text>()!.text);
+        Assert.Equal(DesignKeeper.NotKeptTitle, Text(w, PopUpPaths.MessageHeaderPath));
         Assert.True(Active(w, GameplayScenePaths.MenuDesignFinishedPath));
+        Assert.Equal("", Text(w, GameplayScenePaths.FinishedKeptNotePath));
         Assert.Equal("not a folder", File.ReadAllText(Path.Combine(_data.Path, DesignFolder.FolderName)));
     }
 }

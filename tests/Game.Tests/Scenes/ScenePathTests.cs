@@ -229,6 +229,7 @@ public sealed class ScenePathTests
             [GameplayScenePaths.MenuDesignFinishedPath] = typeof(Animator),
             [GameplayScenePaths.FinishedCardPath] = typeof(Image),
             [GameplayScenePaths.ButtonSavePicturePath] = typeof(Button),
+            [GameplayScenePaths.FinishedKeptNotePath] = typeof(Text),
             [GameplayScenePaths.ButtonKeepDesigningPath] = typeof(Button),
             [GameplayScenePaths.ButtonHomePath] = typeof(Button),
             [GameplayScenePaths.TutorialHandPath] = typeof(TutorialController),

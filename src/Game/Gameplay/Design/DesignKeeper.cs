@@ -1,6 +1,7 @@
 using ShoeAtelier.Game.Gallery;
 using ShoeAtelier.Game.Menus;
 using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Game.Gameplay.Design;
 
@@ -17,6 +18,7 @@ public sealed class DesignKeeper : Behaviour
     /// <summary>Before the history, which starts from the look the shoe has.</summary>
     public const int StartOrder = -10;
 
+    public const string KeptText = "Kept in My shoes";
     public const string NotKeptTitle = "Design not kept";
     public const string NotKeptText = "The design could not be written to the folder";
 
@@ -26,6 +28,7 @@ public sealed class DesignKeeper : Behaviour
     // set by the scene builder
     public DesignShoe? shoe;
     public MenuManager? menus;
+    public Text? keptNote;
 
     private ShoeLook? _lastKept;
 
@@ -43,18 +46,29 @@ public sealed class DesignKeeper : Behaviour
     {
         if (shoe is null) return;
         var look = shoe.Look;
-        if (look == _lastKept) return;
+        if (look == _lastKept)
+        {
+            SayKept(true);
+            return;
+        }
         var folder = DesignFolder.In(Path.GetDirectoryName(engine.Preferences.FilePath)!, Log);
         try
         {
             var kept = folder.Keep(look, engine.Clock.Now);
             _lastKept = look;
             Log.Write($"Design kept as {kept.FileName}");
+            SayKept(true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Write($"The design could not be kept in {folder.FolderPath}: {e.Message}");
             menus?.ShowPopUpMessage(NotKeptTitle, NotKeptText);
+            SayKept(false);
         }
+    }
+
+    private void SayKept(bool kept)
+    {
+        if (keptNote is not null) keptNote.text = kept ? MenuManager.InPlayersLanguage(KeptText) : "";
     }
 }

@@ -40,6 +40,7 @@ internal static class DesignModeBuilder
         var keeper = design.Shoe.gameObject.AddComponent<DesignKeeper>();
         keeper.shoe = design.Shoe;
         keeper.menus = canvas.Menus;
+        keeper.keptNote = finished.KeptNote;
         menu.keeper = keeper;
 
         var tutorial = TutorialHandBuilder.Build(scene, canvas.Canvas, content);

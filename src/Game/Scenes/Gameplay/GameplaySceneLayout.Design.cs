@@ -58,7 +58,8 @@ internal static partial class GameplaySceneLayout
     public static readonly Place LockBadge = new(UiKit.Centre, default, new Vector2(64f, 64f));
     public static readonly Vector2 SwatchSize = new(72f, 72f);
 
-    public static readonly Place FinishedTitle = new(UiKit.TopCentre, new Vector2(0f, -52f), new Vector2(440f, 56f));
+    public static readonly Place FinishedTitle = new(UiKit.TopCentre, new Vector2(0f, -44f), new Vector2(440f, 56f));
+    public static readonly Place FinishedKeptNote = new(UiKit.TopCentre, new Vector2(0f, -88f), new Vector2(440f, 28f));
     public static readonly Place ButtonSavePicture = new(UiKit.Centre, new Vector2(0f, 52f), UiKit.PrimaryButtonSize);
     public static readonly Place ButtonKeepDesigning = new(UiKit.Centre, new Vector2(0f, -40f), UiKit.PrimaryButtonSize);
     public static readonly Place ButtonHome = new(UiKit.Centre, new Vector2(0f, -132f), UiKit.PrimaryButtonSize);

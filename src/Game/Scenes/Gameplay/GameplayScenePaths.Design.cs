@@ -42,6 +42,7 @@ public static partial class GameplayScenePaths
     /// <summary>The finished design's panel under "Menus", in the space of the lists.</summary>
     public const string MenuDesignFinished = "MenuDesignFinished";
     public const string FinishedTitle = "Title";
+    public const string FinishedKeptNote = "TextKept";
     public const string ButtonSavePicture = "ButtonSavePicture";
     public const string ButtonKeepDesigning = "ButtonKeepDesigning";
 
@@ -60,6 +61,7 @@ public static partial class GameplayScenePaths
     public const string MenuDesignFinishedPath = SharedScenePaths.MenusPath + "/" + MenuDesignFinished;
     public const string FinishedCardPath = MenuDesignFinishedPath + "/" + UiKit.AnimationHolder + "/" + Card;
     public const string ButtonSavePicturePath = FinishedCardPath + "/" + ButtonSavePicture;
+    public const string FinishedKeptNotePath = FinishedCardPath + "/" + FinishedKeptNote;
     public const string ButtonKeepDesigningPath = FinishedCardPath + "/" + ButtonKeepDesigning;
     public const string ButtonHomePath = FinishedCardPath + "/" + ButtonHome;
     public const string TutorialHandPath = SharedScenePaths.CanvasPath + "/" + TutorialHand;

@@ -19,7 +19,8 @@ internal static class DesignFinishedBuilder
     public const string KeepDesigning = "Keep designing";
     public const string Home = "Main menu";
 
-    public readonly record struct Handles(GameObject Panel, Button SavePicture, Button KeepDesigning, Button Home);
+    /// <summary>The panel, its three ways on, and the line under the cheer that says where the design was kept.</summary>
+    public readonly record struct Handles(GameObject Panel, Button SavePicture, Button KeepDesigning, Button Home, Text KeptNote);
 
     public static Handles Build(GameObject menuHolder, GameContent content)
     {
@@ -27,11 +28,12 @@ internal static class DesignFinishedBuilder
         var holder = UiKit.Box(animated, Card, Layout.ListPanel);
         UiKit.Card(holder, content.Sprite(UiSprites.Panel));
         UiKit.Label(UiKit.Box(holder, FinishedTitle, Layout.FinishedTitle), Cheer, content.BoldFont, UiKit.PopUpHeaderSize, LookColours.Raspberry);
+        var kept = UiKit.Label(UiKit.Box(holder, FinishedKeptNote, Layout.FinishedKeptNote), "", content.Font, UiKit.SmallSize, LookColours.Plum);
         var save = Choice(holder, ButtonSavePicture, Layout.ButtonSavePicture, SavePicture, UiSprites.ButtonPrimary, content);
         var again = Choice(holder, ButtonKeepDesigning, Layout.ButtonKeepDesigning, KeepDesigning, UiSprites.ButtonSecondary, content);
         var home = Choice(holder, ButtonHome, Layout.ButtonHome, Home, UiSprites.ButtonSecondary, content);
         panel.SetActive(false);
-        return new Handles(panel, save, again, home);
+        return new Handles(panel, save, again, home, kept);
     }
 
     private static Button Choice(GameObject holder, string name, Place place, string text, string face, GameContent content) =>
