@@ -66,7 +66,7 @@ internal static class GalleryMeasure
             var allocating = string.Join(", ", bytes.Select((b, i) => (b, i)).Where(x => x.b > 0).Select(x => $"frame {x.i}: {x.b} B"));
             if (allocating.Length > 0) Console.WriteLine($"  allocating frames: {allocating}");
             Console.WriteLine($"round {round}, {designs} designs: designs read in {readMs:0} ms beside the game; menu entry {entry.Count} frames, longest {entry.Max():0.00} ms of main-thread CPU; " +
-                $"opening the gallery longest {open.Max():0.00} ms; {frames} scrolling frames longest {scroll.DefaultIfEmpty().Max():0.00} ms (median {(scroll.Count > 0 ? Median(scroll) : 0):0.000}), " +
+                $"opening the gallery longest {open.Max():0.00} ms; {frames} scrolling frames longest {scroll.DefaultIfEmpty().Max():0.00} ms (median {(scroll.Count > 0 ? PictureStall.Median(scroll) : 0):0.000}), " +
                 $"allocating {bytes.Sum()} B in all, {bytes.DefaultIfEmpty().Max()} B at most in one frame, {bytes.Skip(1).DefaultIfEmpty().Max()} B past the first");
         }
     }
@@ -77,12 +77,6 @@ internal static class GalleryMeasure
         long before = ThreadCpuNanoseconds();
         host.Engine.Tick(BenchGame.Step);
         return (ThreadCpuNanoseconds() - before) / 1e6;
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[sorted.Count / 2];
     }
 
     private const int ThreadCpuClock = 3;

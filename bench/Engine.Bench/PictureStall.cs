@@ -38,7 +38,8 @@ internal static class PictureStall
             $"frames while saving max {during.DefaultIfEmpty().Max():0.00} ms over {during.Count}; picture on disk after {Median(whole):0} ms (median)");
     }
 
-    private static double Median(List<double> values)
+    /// <summary>The middle value (the upper one of an even count).</summary>
+    internal static double Median(List<double> values)
     {
         var sorted = values.Order().ToList();
         return sorted[sorted.Count / 2];
