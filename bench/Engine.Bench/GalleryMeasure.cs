@@ -23,8 +23,15 @@ internal static class GalleryMeasure
         using var data = new TemporaryFolder();
         var folder = DesignFolder.In(data.Path, new Log());
         var first = new DateTime(2027, 1, 1, 12, 0, 0);
+        var keeps = new List<double>(designs);
         for (int n = 0; n < designs; n++)
+        {
+            var wall = Stopwatch.StartNew();
             folder.Keep(new ShoeLook(n % 12 + 1, n % 19 + 1, n % 28 + 1, n % 7 + 1, n % 10, n / 10 % 10, n / 100 % 10), first.AddSeconds(n));
+            keeps.Add(wall.Elapsed.TotalMilliseconds);
+        }
+        if (keeps.Count > 0)
+            Console.WriteLine($"keeping {designs} designs (the tick's write, on the main thread): median {PictureStall.Median(keeps):0.00} ms, longest {keeps.Max():0.00} ms of wall time");
 
         for (int round = 1; round <= rounds; round++)
         {
