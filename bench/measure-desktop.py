@@ -21,11 +21,13 @@ empty data folder. Reported, as medians over the rounds:
   first frame        exec to the game's window on screen (its background), and to the game's own
                      first frame, against the plain window and the bare one
 Ratios are the game's over the window (start) and over the replay (cpu, memory).
-With --cold-cache the game runs with an empty content cache each time (a first start). The GL
+With --cold-cache the game runs with an empty content cache of its own each time (a first start). The GL
 driver's own shader cache (Mesa's) is one folder for all runs, filled before the rounds (the game's
 fill run reaches the main menu), so that no side pays for compiling shaders the other finds ready.
 
-usage: xvfb-run -a -s "-screen 0 1280x1024x24" bench/measure-desktop.py [--rounds N] [--cold-cache]
+With --memory it measures only memory over a session through both modes (see session_memory).
+
+usage: xvfb-run -a -s "-screen 0 1280x1024x24" bench/measure-desktop.py [--rounds N] [--cold-cache | --memory]
 """
 import os, statistics, subprocess, sys, tempfile, threading, time
 
@@ -56,22 +58,34 @@ def rss_kib(pid):
     return None
 
 
+def sample_rss(pid, interval, tree=None):
+    """Samples the process's resident set (KiB) on a thread until the returned stop is called; with
+    a one-item list as tree, also keeps there the largest of it and its children together."""
+    samples = []
+    stopped = threading.Event()
+    def sample():
+        # reads /proc only: polling the process here would reap it before wait4
+        while not stopped.is_set():
+            kib = rss_kib(pid)
+            if kib:
+                samples.append(kib)
+            if tree is not None:
+                tree[0] = max(tree[0], tree_rss_kib(pid))
+            time.sleep(interval)
+    sampler = threading.Thread(target=sample)
+    sampler.start()
+    def stop():
+        stopped.set()
+        sampler.join()
+    return samples, stop
+
+
 def run(name, cmd, frames, env):
     data = tempfile.mkdtemp(prefix="shoe-bench-")
     extra = ["--data-dir", data] if name == "game" else []
     start = time.monotonic()
     proc = subprocess.Popen(cmd + extra + ["--frames", str(frames)], stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True, env=env)
-    samples = []
-    output_ended = threading.Event()
-    def sample():
-        # reads /proc only: polling the process here would reap it before wait4 below
-        while not output_ended.is_set():
-            kib = rss_kib(proc.pid)
-            if kib:
-                samples.append(kib)
-            time.sleep(0.05)
-    sampler = threading.Thread(target=sample)
-    sampler.start()
+    samples, stop_sampling = sample_rss(proc.pid, 0.05)
     first = cpu = shown = None
     frame_lines = []
     for line in proc.stdout:
@@ -83,8 +97,7 @@ def run(name, cmd, frames, env):
             cpu = float(line.rsplit("used ", 1)[1].split()[0])
         if line.startswith("frames: "):
             frame_lines.append(line.strip())
-    output_ended.set()
-    sampler.join()
+    stop_sampling()
     _, status, usage = os.wait4(proc.pid, 0)
     subprocess.run(["rm", "-rf", data])
     if status != 0 or first is None or cpu is None:
@@ -133,6 +146,89 @@ def enter_mode(button, env):
     return [l.strip().replace("GameplayScene", f"GameplayScene by {button}") for l in done.stderr.splitlines() if l.startswith("frames: ")]
 
 
+SESSION_SCRIPT = """expect-log Scene MainScene opened
+wait 0.5
+tap Canvas/Menus/MenuMain/AnimationHolder/ButtonDesign
+expect-log Scene GameplayScene opened
+wait 3
+tap Canvas/ButtonBack
+expect-log Scene MainScene opened
+wait 1
+tap **/ButtonDream
+expect-log Scene GameplayScene opened
+wait 3
+back
+expect-log Scene MainScene opened
+wait 4
+quit
+"""
+# the tutorials done and no rate prompt on this launch, so that the session is the same every run
+SESSION_PREFERENCES = '{ "appStartedNumber": 1, "DesignTutorialCompleted": 1, "DreamTutorialCompleted": 1 }'
+
+
+def tree_rss_kib(pid):
+    """The resident set of a process and of its children (the content maker of a first start)."""
+    total = rss_kib(pid) or 0
+    try:
+        for task in os.listdir(f"/proc/{pid}/task"):   # a child is listed under the thread that started it
+            with open(f"/proc/{pid}/task/{task}/children") as f:
+                total += sum(tree_rss_kib(int(c)) for c in f.read().split())
+    except OSError:
+        pass
+    return total
+
+
+def session(cache, script, env):
+    """One scripted session of the game: its peak (wait4's), the peak of it and its children
+    together, and its resident set on the main menu after both modes (the last sample before quit)."""
+    data = tempfile.mkdtemp(prefix="shoe-bench-")
+    with open(os.path.join(data, "preferences.json"), "w") as f:
+        f.write(SESSION_PREFERENCES)
+    proc = subprocess.Popen(commands()["game"] + ["--no-host", "--data-dir", data, "--script", script], stdout=subprocess.PIPE,
+                            stderr=subprocess.STDOUT, text=True, env=dict(env, XDG_CACHE_HOME=cache))
+    tree = [0]
+    samples, stop_sampling = sample_rss(proc.pid, 0.02, tree)
+    output = proc.stdout.read()
+    stop_sampling()
+    _, status, usage = os.wait4(proc.pid, 0)
+    subprocess.run(["rm", "-rf", data])
+    if status != 0:
+        sys.exit(f"the memory session failed (status {status}):\n{output[-2000:]}")
+    menu = samples[-int(0.5 / 0.02)] / 1024 if len(samples) > 50 else None   # half a second before the quit
+    return {"peak": usage.ru_maxrss / 1024, "tree": tree[0] / 1024, "menu": menu}
+
+
+def session_memory(env, rounds):
+    """Memory over a session that visits the main menu and both modes: a first start (an empty
+    content cache of its own), a normal start (the cache the first start wrote) and the bare
+    replay of the main menu's frame, one after the other in each round."""
+    with tempfile.NamedTemporaryFile("w", suffix=".txt", delete=False) as script:
+        script.write(SESSION_SCRIPT)
+    replay = commands()["replay"]
+    warm = tempfile.mkdtemp(prefix="shoe-bench-cache-")
+    session(warm, script.name, env)   # fills the shader cache for the modes too
+    figures = {k: [] for k in ("first", "first+maker", "normal", "menu after first", "menu after normal", "replay")}
+    for r in range(rounds):
+        cache = tempfile.mkdtemp(prefix="shoe-bench-cold-")
+        first = session(cache, script.name, env)
+        normal = session(cache, script.name, env)
+        subprocess.run(["rm", "-rf", cache])
+        figures["first"].append(first["peak"])
+        figures["first+maker"].append(first["tree"])
+        figures["normal"].append(normal["peak"])
+        figures["menu after first"].append(first["menu"])
+        figures["menu after normal"].append(normal["menu"])
+        figures["replay"].append(run("replay", replay, LONG, env)["peak"])
+    subprocess.run(["rm", "-rf", warm, script.name])
+    print(f"LP_NUM_THREADS={env['LP_NUM_THREADS']}, {rounds} interleaved rounds; a session through the main menu and both modes")
+    replay_peak = statistics.median(figures["replay"])
+    for name, values in figures.items():
+        m = statistics.median(values)
+        print(f"  {name:20} {m:6.1f} MiB ({min(values):.1f}-{max(values):.1f}), {m / replay_peak:.2f}x the bare replay's peak")
+    print("  (first, normal, replay: each process's peak; first+maker: the game and its content maker together;"
+          " menu: resident on the main menu after both modes)")
+
+
 def main():
     rounds, cold = 7, "--cold-cache" in sys.argv
     if "--rounds" in sys.argv:
@@ -141,6 +237,10 @@ def main():
     env.setdefault("LP_NUM_THREADS", "1")
     shaders = tempfile.mkdtemp(prefix="shoe-bench-shaders-")
     env["MESA_SHADER_CACHE_DIR"] = shaders
+    if "--memory" in sys.argv:
+        session_memory(env, rounds)
+        subprocess.run(["rm", "-rf", shaders])
+        return
     cache = tempfile.mkdtemp(prefix="shoe-bench-cache-")
     cmds = commands()
     results = {n: {"start": [], "cpu": [], "peak": [], "steady": []} for n in cmds}
@@ -155,11 +255,10 @@ def main():
     for r in range(rounds):
         plain.append(run_plain(warm))
         for name, cmd in cmds.items():
-            e = warm
-            if name == "game" and cold:
-                e = dict(env, XDG_CACHE_HOME=tempfile.mkdtemp(prefix="shoe-bench-cold-"))
-            short = run(name, cmd, SHORT, e)
-            long = run(name, cmd, LONG, e)
+            def fresh():
+                return dict(env, XDG_CACHE_HOME=tempfile.mkdtemp(prefix="shoe-bench-cold-")) if name == "game" and cold else warm
+            short = run(name, cmd, SHORT, fresh())
+            long = run(name, cmd, LONG, fresh())
             results[name]["start"] += [short["start"], long["start"]]
             results[name]["cpu"].append((long["cpu"] - short["cpu"]) / (LONG - SHORT))
             results[name]["peak"].append(long["peak"])

@@ -53,8 +53,9 @@ public sealed class GameRun : IDisposable
         var clock = new SystemClock();
         var cacheFolder = ContentCacheFolder.Default();
         if (cacheFolder is null) log.Write($"content cache: not kept in this run: {UserFolders.HomeProblem()} and XDG_CACHE_HOME is not set");
-        var loading = Task.Run(() => ContentLoading.Begin(cacheFolder, log.Write, clock));
-        var downloads = new Downloader(Path.Combine(AppContext.BaseDirectory, StreamingAssetsFolder), new SkiaImageDecoder(), log);
+        var maker = cacheFolder is null ? null : new ContentMakerProcess(cacheFolder, log.Write);
+        var loading = Task.Run(() => ContentLoading.Begin(cacheFolder, log.Write, clock, maker));
+        var downloads = new Downloader(Path.Combine(AppContext.BaseDirectory, StreamingAssetsFolder), new PictureDecoder(), log);
         var application = new ApplicationServices(log, new XdgOpenLauncher());
         if (application.PicturesFolder.Length > 0)
             Temporaries.RemoveStale(Path.Combine(application.PicturesFolder, DesignPicture.FolderName), NewFile.TemporaryPattern, log.Write);

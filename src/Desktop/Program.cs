@@ -3,6 +3,7 @@ using ShoeAtelier.Desktop.CommandLine;
 using ShoeAtelier.Desktop.Installing;
 using ShoeAtelier.Desktop.Windowing;
 
+if (args is [ContentMakerProcess.Flag, var cacheFolder]) return ContentMakerProcess.Run(cacheFolder);
 var (settings, error) = CommandLineParser.Parse(args, OptionTable.All);
 if (settings == null)
 {

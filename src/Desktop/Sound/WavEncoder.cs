@@ -27,7 +27,8 @@ public static class WavEncoder
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
         var samples = span[HeaderSize..];
-        for (int i = 0; i < clip.Samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(samples[(i * 2)..], clip.Samples[i]);
+        var source = clip.Samples.Span;
+        for (int i = 0; i < source.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(samples[(i * 2)..], source[i]);
         return wav;
     }
 }

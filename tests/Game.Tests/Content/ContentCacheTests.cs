@@ -84,7 +84,7 @@ public sealed class ContentCacheTests(ContentFixture fixture) : IDisposable
             var back = read.Sound(clip.Name);
             Assert.True(back.IsLoaded);
             Assert.Equal((clip.SampleRate, clip.Channels), (back.SampleRate, back.Channels));
-            Assert.True(clip.Samples.AsSpan().SequenceEqual(back.Samples), $"{clip.Name} differs");
+            Assert.True(clip.Samples.Span.SequenceEqual(back.Samples.Span), $"{clip.Name} differs");
         }
         foreach (var kind in Enum.GetValues<ShoePartKind>())
             Assert.Equal(made.ItemIcons(kind).Select(s => s.TextureRect), read.ItemIcons(kind).Select(s => s.TextureRect));
@@ -188,5 +188,59 @@ public sealed class ContentCacheTests(ContentFixture fixture) : IDisposable
         using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
         mkfifo.WaitForExit();
         return mkfifo.ExitCode;
+    }
+
+    /// <summary>A maker run beside the test, as the maker's process runs beside the game; <paramref name="keeps"/> false loses the whole pack after the first part.</summary>
+    private sealed class ThreadMaker(string folder, bool keeps) : IContentMaker
+    {
+        private readonly TaskCompletionSource _firstPart = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private Task? _making;
+
+        public bool StartAndAwaitFirstPart()
+        {
+            _making = Task.Run(() => ContentLoading.MakeAndKeep(folder, _ => { }, _firstPart.SetResult));
+            _firstPart.Task.Wait();
+            return true;
+        }
+
+        public bool Finish()
+        {
+            _making!.Wait();
+            if (!keeps) File.Delete(ContentPack.PathIn(folder));
+            return keeps;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_a_maker_the_splash_comes_from_its_first_part_and_every_other_atlas_sample_and_icon_from_its_pack_or_made_here(bool makerKeeps)
+    {
+        using var loading = ContentLoading.Begin(_folder, _log.Add, maker: new ThreadMaker(_folder, makerKeeps));
+        Assert.False(loading.FromCache);
+        Assert.True(loading.TryTakeAtlas(out var splash));
+        using (splash) Assert.Equal("Splash", splash.Texture.Name);
+        Assert.False(loading.TryTakeAtlas(out _));
+        Assert.All(loading.Content.Sounds, clip => Assert.False(clip.IsLoaded));
+
+        loading.WaitUntilMade();
+        loading.LoadArrivedSounds();
+        var made = fixture.Content;
+        var arrived = new List<string>();
+        while (loading.TryTakeAtlas(out var pixels))
+            using (pixels)
+            {
+                Assert.Same(loading.Content.Atlas(pixels.Texture.Name), pixels.Texture);
+                Assert.True(made.Atlas(pixels.Texture.Name).Pixels.AsSpan().SequenceEqual(pixels.Span), $"{pixels.Texture.Name} differs");
+                arrived.Add(pixels.Texture.Name);
+            }
+        Assert.Equal(made.Atlases.Skip(1).Select(a => a.Name), arrived);
+        foreach (var clip in made.Sounds)
+            Assert.True(clip.Samples.Span.SequenceEqual(loading.Content.Sound(clip.Name).Samples.Span), $"{clip.Name} differs");
+        foreach (var kind in Enum.GetValues<ShoePartKind>())
+            Assert.Equal(made.ItemIcons(kind).Select(s => s.TextureRect), loading.Content.ItemIcons(kind).Select(s => s.TextureRect));
+        Assert.Equal(makerKeeps, !_log.Contains("content: the maker did not keep the content; making it in this process"));
+        // either way the whole pack is kept for the next start, and the first part is gone
+        Assert.Equal([ContentPack.PathIn(_folder)], Directory.GetFiles(_folder, "content-*"));
     }
 }

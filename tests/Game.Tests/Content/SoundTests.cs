@@ -24,7 +24,7 @@ public sealed class SoundTests(ContentFixture fixture)
             {
                 Assert.InRange(clip.Length, 0.03f, 2f);
                 // An effect that stopped mid-wave would end in a click.
-                Assert.True(Math.Abs((int)clip.Samples[^1]) < 64, $"{name} does not fade out");
+                Assert.True(Math.Abs((int)clip.Samples.Span[^1]) < 64, $"{name} does not fade out");
             }
         }
         Assert.True(_content.Sound(SoundNames.ButtonClick).Length < 0.1f, "a button click must be short");
@@ -35,11 +35,11 @@ public sealed class SoundTests(ContentFixture fixture)
     [InlineData(SoundNames.GameplayMusic)]
     public void Music_loops_without_a_click(string name)
     {
-        var s = _content.Sound(name).Samples;
+        var s = _content.Sound(name).Samples.Span;
         var n = s.Length;
         // The last chord still rings as the loop comes round, so its tail has to carry on into
         // the start; a track whose notes were cut or faded at the end would be quiet here.
-        Assert.True(Rms(s.AsSpan(n - 441)) > 300, "the track fades out before its end");
+        Assert.True(Rms(s[(n - 441)..]) > 300, "the track fades out before its end");
         // Across the seam the wave moves no more than it does between its neighbours on either side.
         var seam = Math.Abs(s[0] - s[n - 1]);
         var before = Math.Abs(s[n - 1] - s[n - 2]);
@@ -53,8 +53,8 @@ public sealed class SoundTests(ContentFixture fixture)
     [Fact]
     public void Effects_sit_about_6_dB_above_the_music_and_the_menu_is_calmer_than_gameplay()
     {
-        var effects = SoundNames.Effects.Select(n => Loudness.GatedRmsDb(_content.Sound(n).Samples)).Average();
-        var music = SoundNames.Music.Select(n => Loudness.GatedRmsDb(_content.Sound(n).Samples)).Average();
+        var effects = SoundNames.Effects.Select(n => Loudness.GatedRmsDb(_content.Sound(n).Samples.Span)).Average();
+        var music = SoundNames.Music.Select(n => Loudness.GatedRmsDb(_content.Sound(n).Samples.Span)).Average();
         Assert.InRange(effects - music, 4.5f, 7.5f);
         Assert.True(Busyness(_content.Sound(SoundNames.MenuMusic)) < Busyness(_content.Sound(SoundNames.GameplayMusic)));
     }
@@ -63,7 +63,7 @@ public sealed class SoundTests(ContentFixture fixture)
     public void Effects_do_not_clip()
     {
         foreach (var name in SoundNames.Effects.Concat(SoundNames.Music))
-            Assert.True(_content.Sound(name).Samples.Max(v => Math.Abs((int)v)) < 32767, $"{name} clips");
+            Assert.True(_content.Sound(name).Samples.ToArray().Max(v => Math.Abs((int)v)) < 32767, $"{name} clips");
     }
 
     private static double Rms(ReadOnlySpan<short> samples)
@@ -73,7 +73,7 @@ public sealed class SoundTests(ContentFixture fixture)
         return Math.Sqrt(sum / samples.Length);
     }
 
-    private static double TypicalCurvature(short[] s)
+    private static double TypicalCurvature(ReadOnlySpan<short> s)
     {
         var values = new List<int>();
         for (var i = 2; i < s.Length; i += 97) values.Add(Math.Abs(s[i] - 2 * s[i - 1] + s[i - 2]));
@@ -87,10 +87,11 @@ public sealed class SoundTests(ContentFixture fixture)
         const int block = 1102;
         var onsets = 0;
         double previous = 0;
-        for (var start = 0; start + block <= clip.Samples.Length; start += block)
+        var samples = clip.Samples.Span;
+        for (var start = 0; start + block <= samples.Length; start += block)
         {
             double sum = 0;
-            for (var i = start; i < start + block; i++) sum += (double)clip.Samples[i] * clip.Samples[i];
+            for (var i = start; i < start + block; i++) sum += (double)samples[i] * samples[i];
             var rms = Math.Sqrt(sum / block);
             if (previous > 0 && rms > previous * 1.25) onsets++;
             previous = rms;

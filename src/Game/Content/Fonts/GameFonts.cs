@@ -1,4 +1,3 @@
-using System.Buffers;
 using ShoeAtelier.Platform.Graphics;
 
 namespace ShoeAtelier.Game.Content.Fonts;
@@ -29,23 +28,13 @@ public static class GameFonts
         var resource = $"ShoeAtelier.Fonts.{fontName}.otf";
         using var stream = typeof(GameFonts).Assembly.GetManifestResourceStream(resource)
             ?? throw new InvalidOperationException($"font resource \"{resource}\" is missing from {typeof(GameFonts).Assembly.GetName().Name}");
-        if (stream is UnmanagedMemoryStream mapped) return ResourceMemory.Of(mapped);
+        if (stream is UnmanagedMemoryStream mapped) return Resource(mapped);
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         return bytes;
     }
 
     /// <summary>The bytes of a resource where the loaded assembly holds them, for the life of the process.</summary>
-    private sealed unsafe class ResourceMemory(byte* start, int length) : MemoryManager<byte>
-    {
-        public static ReadOnlyMemory<byte> Of(UnmanagedMemoryStream stream) => new ResourceMemory(stream.PositionPointer, checked((int)stream.Length)).Memory;
-
-        public override Span<byte> GetSpan() => new(start, length);
-
-        public override MemoryHandle Pin(int elementIndex = 0) => new(start + elementIndex);
-
-        public override void Unpin() { }
-
-        protected override void Dispose(bool disposing) { }
-    }
+    private static unsafe ReadOnlyMemory<byte> Resource(UnmanagedMemoryStream stream) =>
+        new UnmanagedMemory<byte>(stream.PositionPointer, checked((int)stream.Length)).Memory;
 }

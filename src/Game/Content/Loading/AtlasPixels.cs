@@ -52,3 +52,11 @@ internal sealed unsafe class CachedPixels : AtlasPixels
         _view.Dispose();
     }
 }
+
+/// <summary>Pixels that arrived for another catalogue's texture of the same name, handed on to this catalogue's.</summary>
+internal sealed class RetargetedPixels(Texture texture, AtlasPixels arrived) : AtlasPixels(texture)
+{
+    public override ReadOnlySpan<byte> Span => arrived.Span;
+
+    public override void Dispose() => arrived.Dispose();
+}

@@ -18,11 +18,16 @@ namespace ShoeAtelier.Game.Content.Loading;
 /// length), a table of the atlases (size, sprites, ink frames) and clips, then their raw pixels and
 /// samples, each atlas on a page boundary so it can be mapped on its own. A file that is short,
 /// of another format or version, or whose hash does not match is refused whole and never used.
+/// A first part (<see cref="FirstPartPathIn"/>) has the same layout with the whole catalogue but
+/// only what the first frame shows: atlases and clips still to come have no offset. The clips'
+/// samples are played from the mapped file, as the fonts are from the mapped executable, so a
+/// sound never played is never read.
 /// </summary>
 internal sealed class ContentPack : IDisposable
 {
     private const string Magic = "SHOEPACK";
-    private const int Format = 1;
+    private const int Format = 2;
+    private const long NotHere = -1;   // the offset of pixels or samples this pack does not hold
     private const int PrefixLength = 24;   // magic, format, hash, table length
     private const int Page = 4096;
     private const int MaxTableLength = 1 << 20;
@@ -30,25 +35,48 @@ internal sealed class ContentPack : IDisposable
     /// <summary>The content is some 30 MB; a file far past that under its name is not one we wrote.</summary>
     public const long MaxBytes = 512L << 20;
 
-    /// <summary>The names of the temporaries <see cref="Write"/> leaves when a run is killed mid-write.</summary>
-    public static readonly Regex TemporaryPattern = new("^content-[0-9a-f]{16}\\.pack\\.(?<pid>[0-9]+)\\.tmp$");
+    /// <summary>The names of the temporaries <see cref="Write"/> and <see cref="WriteFirstPart"/> leave when a run is killed mid-write.</summary>
+    public static readonly Regex TemporaryPattern = new("^content-[0-9a-f]{16}(-first)?\\.pack\\.(?<pid>[0-9]+)\\.tmp$");
 
-    private sealed record AtlasEntry(string Name, int Width, int Height, long Offset, SpriteEntry[] Sprites);
+    private sealed record AtlasEntry(string Name, int Width, int Height, long Offset, bool ItemIcons, SpriteEntry[] Sprites);
     private sealed record SpriteEntry(string Name, Rect Rect, Vector2 Pivot, Vector4 Border, Rect? Ink);
     private sealed record ClipEntry(string Name, int SampleRate, int Channels, long Offset, int SampleCount);
 
     private readonly MemoryMappedFile _file;
+    private readonly MemoryMappedViewAccessor? _sounds;   // every clip's samples, its pointer held until disposed
     private readonly AtlasEntry[] _atlases;
     private readonly AudioClip[] _clips;
 
-    private ContentPack(MemoryMappedFile file, AtlasEntry[] atlases, AudioClip[] clips)
+    private ContentPack(MemoryMappedFile file, AtlasEntry[] atlases, ClipEntry[] clips)
     {
         _file = file;
         _atlases = atlases;
-        _clips = clips;
+        var held = clips.Where(c => c.Offset != NotHere).ToArray();
+        if (held.Length == 0)
+        {
+            _clips = [.. clips.Select(c => AudioClip.Pending(c.Name))];
+            return;
+        }
+        var start = held.Min(c => c.Offset);
+        _sounds = file.CreateViewAccessor(start, held.Max(c => c.Offset + 2L * c.SampleCount) - start, MemoryMappedFileAccess.Read);
+        _clips = Mapped(clips, _sounds, start);
+    }
+
+    /// <summary>The clips, those with samples in <paramref name="view"/> (which begins at <paramref name="start"/> in the file) playing from there.</summary>
+    private static unsafe AudioClip[] Mapped(ClipEntry[] clips, MemoryMappedViewAccessor view, long start)
+    {
+        byte* p = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref p);
+        var first = p + view.PointerOffset;
+        return [.. clips.Select(c => c.Offset == NotHere
+            ? AudioClip.Pending(c.Name)
+            : new AudioClip(c.Name, new UnmanagedMemory<short>((short*)(first + (c.Offset - start)), c.SampleCount).Memory, c.SampleRate, c.Channels))];
     }
 
     public static string PathIn(string folder) => Path.Combine(folder, $"content-{ContentVersion.Id[..16]}.pack");
+
+    /// <summary>Where a maker keeps the first part; the whole pack's writing removes it, as it removes other versions.</summary>
+    public static string FirstPartPathIn(string folder) => Path.Combine(folder, $"content-{ContentVersion.Id[..16]}-first.pack");
 
     /// <summary>
     /// The pack at <paramref name="path"/>, checked whole; null with the reason when it cannot be
@@ -69,8 +97,7 @@ internal sealed class ContentPack : IDisposable
         }
         try
         {
-            var (atlases, clipEntries) = ReadChecked(stream);
-            var clips = clipEntries.Select(c => ReadClip(stream, c)).ToArray();
+            var (atlases, clips) = ReadChecked(stream);
             // The mapping owns the file from here: views are made from its handle.
             var file = MemoryMappedFile.CreateFromFile(stream, null, 0, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: false);
             return new ContentPack(file, atlases, clips);
@@ -127,34 +154,27 @@ internal sealed class ContentPack : IDisposable
         var atlases = new AtlasEntry[reader.ReadInt32()];
         for (var i = 0; i < atlases.Length; i++)
         {
-            var (name, width, height, offset) = (reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt64());
+            var (name, width, height, offset, itemIcons) = (reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt64(), reader.ReadBoolean());
             var sprites = new SpriteEntry[reader.ReadInt32()];
             for (var s = 0; s < sprites.Length; s++)
                 sprites[s] = new SpriteEntry(reader.ReadString(), ReadRect(reader), new Vector2(reader.ReadSingle(), reader.ReadSingle()),
                     new Vector4(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()),
                     reader.ReadBoolean() ? ReadRect(reader) : null);
-            atlases[i] = new AtlasEntry(name, width, height, offset, sprites);
-            if (width is <= 0 or > 8192 || height is <= 0 or > 8192 || offset < 0 || offset + 4L * width * height > stream.Length)
+            atlases[i] = new AtlasEntry(name, width, height, offset, itemIcons, sprites);
+            if (width is <= 0 or > 8192 || height is <= 0 or > 8192 || (offset != NotHere && (offset < 0 || offset + 4L * width * height > stream.Length)))
                 throw new InvalidDataException($"damaged (atlas {name} lies outside the file)");
         }
         var clips = new ClipEntry[reader.ReadInt32()];
         for (var i = 0; i < clips.Length; i++)
         {
             clips[i] = new ClipEntry(reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt64(), reader.ReadInt32());
-            if (clips[i].Offset < 0 || clips[i].SampleCount < 0 || clips[i].Offset + 2L * clips[i].SampleCount > stream.Length)
+            if (clips[i].Offset != NotHere && (clips[i].Offset < 0 || clips[i].SampleCount < 0 || clips[i].Offset + 2L * clips[i].SampleCount > stream.Length))
                 throw new InvalidDataException($"damaged (clip {clips[i].Name} lies outside the file)");
         }
         return (atlases, clips);
     }
 
     private static Rect ReadRect(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
-
-    private static AudioClip ReadClip(FileStream stream, ClipEntry entry)
-    {
-        var samples = new short[entry.SampleCount];
-        RandomAccess.Read(stream.SafeFileHandle, MemoryMarshal.AsBytes(samples.AsSpan()), entry.Offset);
-        return new AudioClip(entry.Name, samples, entry.SampleRate, entry.Channels);
-    }
 
     /// <summary>The catalogue over this pack's atlases (textures without pixels) and clips (loaded).</summary>
     public GameContent ToContent((FontHandle Regular, FontHandle Bold) fonts)
@@ -163,26 +183,43 @@ internal sealed class ContentPack : IDisposable
         {
             var texture = new Texture(a.Name, a.Width, a.Height) { Permanent = true };
             var sprites = a.Sprites.Select(s => new Sprite(s.Name, texture, s.Rect, s.Pivot) { Border = s.Border }).ToArray();
-            var itemIcons = a.Sprites.Length > 0 && a.Sprites[0].Ink != null;
-            var atlas = new ContentAtlas(texture, sprites, itemIcons);
-            if (itemIcons) atlas.SetInkFrames([.. a.Sprites.Select(s => s.Ink ?? s.Rect)]);
+            var atlas = new ContentAtlas(texture, sprites, a.ItemIcons);
+            if (a.ItemIcons && a.Sprites.Length > 0 && a.Sprites[0].Ink != null) atlas.SetInkFrames([.. a.Sprites.Select(s => s.Ink ?? s.Rect)]);
             return atlas;
         }).ToArray();
         return new GameContent(atlases, _clips, fonts.Regular, fonts.Bold);
     }
 
-    /// <summary>The pixels of each of the content's atlases, mapped from the file, in the pack's order.</summary>
+    /// <summary>The pixels of each of the content's atlases this pack holds, mapped from the file, in the pack's order.</summary>
     public IEnumerable<AtlasPixels> AtlasPixels(GameContent content) =>
-        _atlases.Select(a => (AtlasPixels)new CachedPixels(content.Atlas(a.Name), _file, a.Offset, 4 * a.Width * a.Height)).ToArray();
+        _atlases.Where(a => a.Offset != NotHere).Select(a => (AtlasPixels)new CachedPixels(content.Atlas(a.Name), _file, a.Offset, 4 * a.Width * a.Height)).ToArray();
 
     /// <summary>
     /// Writes the pack for this content into <paramref name="folder"/> (a temporary file renamed
     /// into place, so a reader sees the old file or the new one) and removes the packs of other
-    /// versions. Returns what went wrong, or null.
+    /// versions and the first part. Returns what went wrong, or null.
     /// </summary>
     public static string? Write(string folder, IReadOnlyList<ContentAtlas> atlases, IReadOnlyList<byte[]> pixels, IReadOnlyList<AudioClip> clips)
     {
         var path = PathIn(folder);
+        var error = WriteAs(path, atlases, pixels, clips);
+        if (error != null) return error;
+        foreach (var old in Directory.EnumerateFiles(folder, "content-*.pack"))
+            if (old != path)
+                try { File.Delete(old); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return null;
+    }
+
+    /// <summary>
+    /// Writes the first part: the catalogue, with the pixels painted so far (null for atlases not
+    /// painted yet) and the clips already made (pending clips have no samples). Returns what went wrong, or null.
+    /// </summary>
+    public static string? WriteFirstPart(string folder, IReadOnlyList<ContentAtlas> atlases, IReadOnlyList<byte[]?> pixels, IReadOnlyList<AudioClip> clips) =>
+        WriteAs(FirstPartPathIn(folder), atlases, pixels, clips);
+
+    private static string? WriteAs(string path, IReadOnlyList<ContentAtlas> atlases, IReadOnlyList<byte[]?> pixels, IReadOnlyList<AudioClip> clips)
+    {
+        var folder = Path.GetDirectoryName(path)!;
         var temporary = Temporaries.For(path);
         try
         {
@@ -196,20 +233,27 @@ internal sealed class ContentPack : IDisposable
             try { File.Delete(temporary); } catch (Exception) { }
             return $"could not write {path}: {e.Message}";
         }
-        foreach (var old in Directory.EnumerateFiles(folder, "content-*.pack"))
-            if (old != path)
-                try { File.Delete(old); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         return null;
     }
 
-    private static void WriteTo(FileStream stream, IReadOnlyList<ContentAtlas> atlases, IReadOnlyList<byte[]> pixels, IReadOnlyList<AudioClip> clips)
+    private static void WriteTo(FileStream stream, IReadOnlyList<ContentAtlas> atlases, IReadOnlyList<byte[]?> pixels, IReadOnlyList<AudioClip> clips)
     {
         // Offsets are known before the table is written: the table's length does not depend on them.
         var offsets = new long[atlases.Count + clips.Count];
         var tableLength = Table(atlases, clips, offsets).Length;
         var at = Align(PrefixLength + tableLength);
-        for (var i = 0; i < atlases.Count; i++) { offsets[i] = at; at = Align(at + pixels[i].Length); }
-        for (var i = 0; i < clips.Count; i++) { offsets[atlases.Count + i] = at; at += 2L * clips[i].Samples.Length; }
+        for (var i = 0; i < atlases.Count; i++)
+        {
+            if (pixels[i] is not { } painted) { offsets[i] = NotHere; continue; }
+            offsets[i] = at;
+            at = Align(at + painted.Length);
+        }
+        for (var i = 0; i < clips.Count; i++)
+        {
+            if (!clips[i].IsLoaded) { offsets[atlases.Count + i] = NotHere; continue; }
+            offsets[atlases.Count + i] = at;
+            at += 2L * clips[i].Samples.Length;
+        }
         var table = Table(atlases, clips, offsets);
 
         var hash = new XxHash3();
@@ -231,8 +275,10 @@ internal sealed class ContentPack : IDisposable
             stream.Write(bytes);
             hash.Append(bytes);
         }
-        for (var i = 0; i < atlases.Count; i++) Put(pixels[i], offsets[i]);
-        for (var i = 0; i < clips.Count; i++) Put(MemoryMarshal.AsBytes(clips[i].Samples.AsSpan()), offsets[atlases.Count + i]);
+        for (var i = 0; i < atlases.Count; i++)
+            if (pixels[i] is { } painted) Put(painted, offsets[i]);
+        for (var i = 0; i < clips.Count; i++)
+            if (clips[i].IsLoaded) Put(MemoryMarshal.AsBytes(clips[i].Samples.Span), offsets[atlases.Count + i]);
 
         stream.Position = 0;
         stream.Write(Encoding.ASCII.GetBytes(Magic));
@@ -255,6 +301,7 @@ internal sealed class ContentPack : IDisposable
                 w.Write(a.Texture.Width);
                 w.Write(a.Texture.Height);
                 w.Write(offsets[i]);
+                w.Write(a.ItemIcons);
                 w.Write(a.Sprites.Count);
                 for (var s = 0; s < a.Sprites.Count; s++)
                 {
@@ -263,8 +310,9 @@ internal sealed class ContentPack : IDisposable
                     WriteRect(w, sprite.TextureRect);
                     w.Write(sprite.Pivot.X); w.Write(sprite.Pivot.Y);
                     w.Write(sprite.Border.X); w.Write(sprite.Border.Y); w.Write(sprite.Border.Z); w.Write(sprite.Border.W);
-                    w.Write(a.ItemIcons);
-                    if (a.ItemIcons) WriteRect(w, a.InkFrames[s]);
+                    var ink = a.ItemIcons && a.HasInkFrames;
+                    w.Write(ink);
+                    if (ink) WriteRect(w, a.InkFrames[s]);
                 }
             }
             w.Write(clips.Count);
@@ -274,7 +322,7 @@ internal sealed class ContentPack : IDisposable
                 w.Write(clips[i].SampleRate);
                 w.Write(clips[i].Channels);
                 w.Write(offsets[atlases.Count + i]);
-                w.Write(clips[i].Samples.Length);
+                w.Write(clips[i].IsLoaded ? clips[i].Samples.Length : 0);
             }
         }
         return memory.ToArray();
@@ -287,5 +335,13 @@ internal sealed class ContentPack : IDisposable
 
     private static long Align(long offset) => (offset + Page - 1) / Page * Page;
 
-    public void Dispose() => _file.Dispose();
+    public void Dispose()
+    {
+        if (_sounds != null)
+        {
+            _sounds.SafeMemoryMappedViewHandle.ReleasePointer();
+            _sounds.Dispose();
+        }
+        _file.Dispose();
+    }
 }
