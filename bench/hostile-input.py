@@ -14,6 +14,7 @@ run them under xvfb-run (`xvfb-run -a -s "-screen 0 1280x1024x24" bench/hostile-
 import argparse
 import os
 import random
+import re
 import shutil
 import subprocess
 import sys
@@ -158,9 +159,10 @@ def files(folder):
             with open(os.path.join(folder, "quit.txt"), "wb") as f: f.write(good_script)
             code, out = run(["--no-host", "--mute", "--data-dir", os.path.join(d, "data"), "--script", script], run_env, timeout=60)
             said = [l for l in out.split("\n") if any(w in l for w in (os.path.basename(path), "--script", "Preferences at", "content cache", "folder list", "window:"))]
-            summary = "hung" if code is None else f"exit {code}"
+            summary = "ran on, no quit in it" if code is None and place == "--script file" else "hung" if code is None else f"exit {code}"
             if "Unhandled exception" in out: summary += ", stack trace"
-            cells.append(summary + (f": {said[0][:110]}" if said else ""))
+            shown = re.sub(r"/\S*/", "", said[0]).replace("ShoeAtelier: ", "")[:100] if said else ""
+            cells.append(summary + (f": {shown}" if shown else ""))
             os.chmod(path, 0o600) if kind == "unreadable" and os.path.exists(path) else None
         print(f"| {place} | " + " | ".join(c.replace("|", "/") for c in cells) + " |")
 

@@ -46,6 +46,20 @@ public sealed class WindowPlacementFileTests : IDisposable
         Assert.Equal(new WindowPlacement(1, 2, 300, 500, false), File.Read());
     }
 
+    /// <summary>A folder there kept every quit from keeping the place.</summary>
+    [Fact]
+    public void A_folder_at_the_files_place_is_moved_aside_once_and_the_next_quit_keeps_the_place()
+    {
+        Directory.CreateDirectory(Path.Combine(File.Path, "inside"));
+
+        Assert.Null(File.Read());
+        Assert.Contains($"window: ignoring {File.Path}: it is a folder, not a file; moved it to ", Assert.Single(lines));
+        var place = new WindowPlacement(3, 4, 300, 500, false);
+        File.Write(place);
+        Assert.Equal(place, File.Read());
+        Assert.Single(lines);
+    }
+
     [Fact]
     public void The_file_lives_in_the_config_folder_of_the_base_directory_rules()
     {

@@ -42,12 +42,26 @@ public sealed class WindowPlacementFile(string path, Action<string> log)
         var bytes = BoundedFile.ReadAll(Path, MaxBytes, out var refusal, out var reason);
         if (bytes is null)
         {
-            if (refusal != BoundedFile.Refusal.Missing) Ignore($"it {reason}");
+            // what is no file at all would stop every later quit from keeping the place: it goes aside once
+            if (refusal is BoundedFile.Refusal.Folder or BoundedFile.Refusal.NotRegular or BoundedFile.Refusal.TooLarge) Ignore($"it {reason}; {MoveAside()}");
+            else if (refusal != BoundedFile.Refusal.Missing) Ignore($"it {reason}");
             return null;
         }
         var placement = Parse(bytes, out var problem);
         if (placement is null) Ignore(problem!);
         return placement;
+    }
+
+    string MoveAside()
+    {
+        try
+        {
+            return $"moved it to {LogText.QuoteIfNeeded(AsideFile.Move(Path, new SystemClock().Now))}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"could not move it aside ({LogText.Clause(e.Message)})";
+        }
     }
 
     void Ignore(string why) =>
