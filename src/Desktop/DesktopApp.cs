@@ -11,6 +11,7 @@ using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.DevTools;
 using ShoeAtelier.Game.DevTools.Sampler;
 using ShoeAtelier.Game.Scenes;
+using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Input;
 using ShoeAtelier.Platform.Logging;
@@ -88,6 +89,7 @@ public sealed class DesktopApp
         var frames = new FrameWatch(_log);
         engine.Scenes.sceneLoaded += scene => frames.SceneOpened(scene.name);
         var fps = FpsCounterObject.Build(engine.Scenes.overlayScene, content.Font, _settings.Fps);
+        FocusRingObject.Build(engine.Scenes.overlayScene, content);
         if (_settings.Sampler) SamplerScene.Start(engine, content);
         else GameScenes.Start(engine, new GameSetup(content, _settings.Market, textExportFolder: _settings.TextExportFolder), _settings.FirstScene);
         var script = _settings.Script is { } commands

@@ -21,6 +21,9 @@ public static class UiSprites
 
     public const string ItemCell = "ItemCell";
     public const string ItemCellSelected = "ItemCellSelected";
+
+    /// <summary>The keyboard's and the pad's focus ring, nine-sliced round whatever it focuses.</summary>
+    public const string FocusRing = "FocusRing";
     public const string LockVeil = "LockVeil";
     public const string LockCoins = "LockCoins";
     public const string LockVideo = "LockVideo";
@@ -67,7 +70,7 @@ public static class UiSprites
     public static readonly IReadOnlyList<string> All =
     [
         Background, Logo, ButtonPrimary, ButtonSecondary, ButtonRound, Panel, PopupFrame, HeaderRibbon,
-        ItemCell, ItemCellSelected, LockVeil, LockCoins, LockVideo, Swatch, SwatchRing, ProgressBack, ProgressFill,
+        ItemCell, ItemCellSelected, FocusRing, LockVeil, LockCoins, LockVideo, Swatch, SwatchRing, ProgressBack, ProgressFill,
         DayCell, DayCellToday, DayCellCollected, Coin, Star, StarEmpty, Sparkle, Hand, ArrowLeft, ArrowRight,
         SoundOn, SoundOffMark, IconHome, IconBack, IconClose, IconCheck, IconRetry, IconUndo, IconRedo, IconPlay, IconCalendar,
         IconPalette, IconHeel, IconTop, IconDeco, IconSock,

@@ -19,6 +19,7 @@ public sealed class UiSystem
     private readonly ActiveList<GridLayoutGroup> _grids = new(static g => ref g.layoutSlot);
     private readonly ActiveList<ScrollRect> _scrollRects = new(static s => ref s.layoutSlot);
     private readonly ActiveList<Button> _buttons = new(static b => ref b.shownSlot);
+    private readonly ActiveList<FocusRow> _focusRows = new(static r => ref r.focusSlot);
     private readonly List<RectTransform> _dirtyRoots = new();
     private readonly List<Text> _queuedTexts = new();
 
@@ -30,6 +31,7 @@ public sealed class UiSystem
         Viewport = CanvasViewport.Fit(Canvas.ReferenceSize.X, Canvas.ReferenceSize.Y);
         Walk = new CanvasWalk(this);
         Pointer = new PointerDispatch(this, engine.Input);
+        Focus = new FocusNavigator(this, Pointer);
         engine.AddFrameStep(FramePhase.Pointer, DispatchPointer);
         engine.AddFrameStep(FramePhase.Layout, RunLayout);
         engine.AddFrameStep(FramePhase.Draw, () => Walk.BuildDrawList(DrawList));
@@ -38,6 +40,12 @@ public sealed class UiSystem
     internal Engine Engine { get; }
     internal CanvasWalk Walk { get; }
     internal PointerDispatch Pointer { get; }
+
+    /// <summary>Keyboard and gamepad focus over what a tap could reach.</summary>
+    public FocusNavigator Focus { get; }
+
+    internal ActiveList<Button> Buttons => _buttons;
+    internal ActiveList<FocusRow> FocusRows => _focusRows;
 
     /// <summary>This frame's pictures and texts in draw order, rebuilt in every Draw phase.</summary>
     public DrawList DrawList { get; } = new();
@@ -103,6 +111,8 @@ public sealed class UiSystem
 
     internal void AddButton(Button b) => _buttons.Add(b);
     internal void RemoveButton(Button b) => _buttons.Remove(b);
+    internal void AddFocusRow(FocusRow r) => _focusRows.Add(r);
+    internal void RemoveFocusRow(FocusRow r) => _focusRows.Remove(r);
     internal void AddGrid(GridLayoutGroup g) => _grids.Add(g);
     internal void RemoveGrid(GridLayoutGroup g) => _grids.Remove(g);
     internal void AddScrollRect(ScrollRect s) => _scrollRects.Add(s);
@@ -131,7 +141,11 @@ public sealed class UiSystem
     /// <summary>The frame's presses and clicks, then what every button shows: the draw sees this frame's press.</summary>
     private void DispatchPointer()
     {
-        if (!Engine.IsPaused) Pointer.Dispatch();
+        if (!Engine.IsPaused)
+        {
+            Pointer.Dispatch();
+            Focus.Step(Engine.Time.unscaledDeltaTime);
+        }
         foreach (var b in _buttons)
         {
             var state = !b.IsInteractableNow(interactionVersion) ? SelectionState.Disabled

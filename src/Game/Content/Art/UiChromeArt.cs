@@ -27,6 +27,13 @@ internal static class UiChromeArt
             using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = Raspberry };
             c.DrawPath(ring, paint);
         });
+        // 4 units wide, its inner edge 4 units out from a cell's radius-16 corner
+        yield return new SpriteDrawing(UiSprites.FocusRing, 64, 64, c =>
+        {
+            using var ring = RoundRect(2, 2, 60, 60, 22);
+            using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Raspberry };
+            c.DrawPath(ring, paint);
+        }) { Border = new Vector4(26, 26, 26, 26) };
         yield return Cell(UiSprites.LockVeil, c => Fill(c, Inset(0, 0), Ink.WithAlpha(140)));
         yield return new SpriteDrawing(UiSprites.Swatch, 64, 64, Swatch);
         yield return new SpriteDrawing(UiSprites.SwatchRing, 80, 80, c =>

@@ -254,10 +254,12 @@ public sealed class TutorialController : Behaviour
         activateAllButtons(true);
     }
 
-    /// <summary>Hides the hand, waits <see cref="HandMoveDelaySeconds"/>, then shows it over <paramref name="next"/>.</summary>
+    /// <summary>Hides the hand, waits <see cref="HandMoveDelaySeconds"/>, then shows it over <paramref name="next"/>, where the focus goes too.</summary>
     public IEnumerator RepositionHand(Button? next)
     {
         if (img is not null) img.enabled = false;
+        // a keyboard player's focus goes to the step's button as soon as it can be pressed
+        if (next is not null) engine.Ui.Focus.Prefer(next.gameObject, now: true);
         yield return new WaitForSeconds(HandMoveDelaySeconds);
         if (next is null) yield break;
         var camera = cam?.GetComponent<Camera>();

@@ -75,6 +75,10 @@ internal static class Carousel
         var next = ArrowButton(row, ButtonNext, arrowX, content.Sprite(UiSprites.ArrowRight), carousel.ForwardButtonPressed);
         carousel.backwardButton = previous.targetGraphic!.gameObject;
         carousel.forwardButton = next.targetGraphic!.gameObject;
+        // the keyboard's focus takes the row as one: left and right turn it
+        var focus = row.AddComponent<FocusRow>();
+        focus.previous = previous;
+        focus.next = next;
         return new Handles(row, carousel, previous, next);
     }
 

@@ -47,12 +47,51 @@ internal sealed class PointerDispatch
     /// <summary>The scroll rect the pointer is dragging, if any.</summary>
     public ScrollRect? Dragging => _dragging;
 
+    /// <summary>A press by key is held this long before its release, so the button dips as under a finger.</summary>
+    public const float KeyPressSeconds = 0.1f;
+
+    private bool _keyPressing;
+    private Vector2 _keyPressAt;
+    private double _keyReleaseAt;
+
+    /// <summary>
+    /// Presses at <paramref name="at"/> as a tap there would, held for <see cref="KeyPressSeconds"/>:
+    /// the keyboard's and the pad's press of the focused button. The mouse is not heard meanwhile.
+    /// </summary>
+    public void PressByKey(Vector2 at)
+    {
+        if (_keyPressing) return;
+        if (_down) Cancel();
+        Press(at);
+        _keyPressing = true;
+        _keyPressAt = at;
+        _keyReleaseAt = _ui.Engine.Time.realtimeSinceStartup + KeyPressSeconds;
+    }
+
+    /// <summary>Lets go of the targets a hit test outside the dispatch collected, so they do not hold a scene left since.</summary>
+    public void ForgetTargets()
+    {
+        _targets.Clear();
+        _targetsCurrent = false;
+    }
+
     public void Dispatch()
     {
         ref readonly var frame = ref _input.Frame;
         _targetsCurrent = false; // one walk serves the whole dispatch, never a later one
         var position = frame.PointerPosition;
         bool moved = position != _lastPosition;
+        if (_keyPressing)
+        {
+            if (_ui.Engine.Time.realtimeSinceStartup >= _keyReleaseAt)
+            {
+                _keyPressing = false;
+                if (_down) Release(_keyPressAt);
+            }
+            _lastPosition = position;
+            ForgetTargets();
+            return;
+        }
 
         if (frame.PointerPressed) Press(position);
 
@@ -69,8 +108,7 @@ internal sealed class PointerDispatch
         if (!_down && moved) _hovered = FindUp<Button>(HitTest(position));
         _lastPosition = position;
         // the walk's targets are this dispatch's alone; kept, they would hold a scene left since
-        _targets.Clear();
-        _targetsCurrent = false;
+        ForgetTargets();
     }
 
     private void Press(Vector2 position)
@@ -126,6 +164,7 @@ internal sealed class PointerDispatch
     /// <summary>Ends a press or a drag without a click, as if the pointer had never gone down.</summary>
     public void Cancel()
     {
+        _keyPressing = false;
         _dragging?.EndDrag();
         _dragging = null;
         _dragCandidate = null;
@@ -152,7 +191,7 @@ internal sealed class PointerDispatch
     }
 
     /// <summary>The first enabled component of type T on the hit object or above it.</summary>
-    private static T? FindUp<T>(Graphic? hit) where T : Behaviour
+    internal static T? FindUp<T>(Graphic? hit) where T : Behaviour
     {
         for (Transform? t = hit?.transform; t is not null; t = t.parent)
         {

@@ -65,7 +65,7 @@ public sealed class ScrollRect : Behaviour
 
     public bool isDragging => _dragging;
 
-    private RectTransform ViewRect => _viewport ?? (RectTransform)transform;
+    internal RectTransform ViewRect => _viewport ?? (RectTransform)transform;
 
     internal int layoutSlot = -1;
 
@@ -130,6 +130,29 @@ public sealed class ScrollRect : Behaviour
     }
 
     internal void EndDrag() => _dragging = false;
+
+    /// <summary>Moves the content the least that shows <paramref name="world"/> whole in the view (as far as it fits), and stops a glide.</summary>
+    internal void ScrollToShow(Rect world)
+    {
+        if (_content?.parent is not RectTransform space) return;
+        var view = ViewRect.worldRect;
+        float dx = 0, dy = 0;
+        if (horizontal)
+        {
+            if (world.X < view.X) dx = view.X - world.X;
+            else if (world.XMax > view.XMax) dx = MathF.Max(view.XMax - world.XMax, view.X - world.X);
+        }
+        if (vertical)
+        {
+            if (world.YMax > view.YMax) dy = view.YMax - world.YMax;
+            else if (world.Y < view.Y) dy = MathF.Min(view.Y - world.Y, view.YMax - world.YMax);
+        }
+        if (dx == 0 && dy == 0) return;
+        var origin = new Vector2(world.X, world.Y);
+        var delta = space.WorldToLocal(origin + new Vector2(dx, dy)) - space.WorldToLocal(origin);
+        _velocity = Vector2.Zero;
+        SetContentAnchoredPosition(_content.anchoredPosition + delta);
+    }
 
     internal void Scroll(Vector2 wheel)
     {

@@ -23,6 +23,7 @@ internal static class MainMenuBuilder
         var design = MenuButton(holder, ButtonDesign, MainSceneLayout.ButtonDesign, ModeTexts.Design, UiSprites.ButtonPrimary, content);
         var dream = MenuButton(holder, ButtonDream, MainSceneLayout.ButtonDream, ModeTexts.Dream, UiSprites.ButtonPrimary, content);
         var myShoes = MenuButton(holder, ButtonMyShoes, MainSceneLayout.ButtonMyShoes, GalleryTexts.Title, UiSprites.ButtonSecondary, content);
+        panel.AddComponent<FocusStart>().button = design;
         return new Handles(panel, design, dream, myShoes);
     }
 
