@@ -14,7 +14,7 @@ public sealed partial class MenuManager
         if (menu.name.Contains("Scroll", StringComparison.Ordinal)) SoundManager.Instance?.Play_ButtonClick();
         menu.SetActive(true);
         Menu.PanelOf(menu).IsOpen = true;
-        engine.Ui.Focus.Prefer(menu);
+        engine.Ui.Focus.Prefer(menu, now: true);
     }
 
     /// <summary>Starts the menu's closing; its closing clip deactivates it at the end.</summary>

@@ -43,7 +43,7 @@ public sealed partial class MenuManager
         Log.Write(ShowLineOf(menu));
         menu.SetActive(true);
         Menu.PanelOf(menu).IsOpen = true;
-        engine.Ui.Focus.Prefer(menu);
+        engine.Ui.Focus.Prefer(menu, now: true);
         SoundManager.Instance?.Play_PopupOpen();
         ArmInterstitial();
     }

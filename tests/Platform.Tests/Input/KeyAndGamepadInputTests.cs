@@ -76,6 +76,28 @@ public sealed class KeyAndGamepadInputTests : IDisposable
         Assert.Empty(_reader.Heard);
     }
 
+    [Theory]
+    [InlineData(KeyCode.Tab, KeyModifiers.None, Navigation.Next)]
+    [InlineData(KeyCode.Tab, KeyModifiers.Shift, Navigation.Previous)]
+    [InlineData(KeyCode.Return, KeyModifiers.None, Navigation.Press)]
+    [InlineData(KeyCode.KeypadEnter, KeyModifiers.None, Navigation.Press)]
+    [InlineData(KeyCode.Space, KeyModifiers.Shift, Navigation.Press)]
+    [InlineData(KeyCode.Return, KeyModifiers.Control, Navigation.None)]   // a shortcut, not a press
+    [InlineData(KeyCode.LeftArrow, KeyModifiers.Alt, Navigation.None)]
+    [InlineData(KeyCode.UpArrow, KeyModifiers.None, Navigation.Up)]
+    [InlineData(KeyCode.Escape, KeyModifiers.None, Navigation.None)]     // the back key stays the back key
+    public void Keys_map_to_what_they_ask_of_the_focus(KeyCode key, KeyModifiers modifiers, Navigation expected) =>
+        Assert.Equal(expected, NavigationKeys.Of(new KeyPress(key, modifiers)));
+
+    [Theory]
+    [InlineData(GamepadButtons.DpadLeft, Navigation.Left)]
+    [InlineData(GamepadButtons.DpadDown, Navigation.Down)]
+    [InlineData(GamepadButtons.A, Navigation.Press)]
+    [InlineData(GamepadButtons.Start, Navigation.Start)]
+    [InlineData(GamepadButtons.B, Navigation.None)]                      // B is the back key, seen above
+    public void Pad_buttons_map_as_the_keys_do(GamepadButtons button, Navigation expected) =>
+        Assert.Equal(expected, NavigationKeys.Of(button));
+
     /// <summary>Stick positions one frame each (x,y); the directions each frame newly presses.</summary>
     [Theory]
     [InlineData("0,0 0.6,0 0.9,0 0.4,0 0.6,0", "None DpadRight None None None")]   // must come back inside 0.3 first

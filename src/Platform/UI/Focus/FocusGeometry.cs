@@ -5,9 +5,11 @@ using ShoeAtelier.Platform.Input;
 namespace ShoeAtelier.Platform.UI;
 
 /// <summary>
-/// Where an arrow takes the focus: to the nearest element whose middle lies that way, counting a
-/// step across the arrow's line twice as far as a step along it, and nothing across at all when
-/// the two overlap across it, so that in a grid down goes to the cell below, not the one beside it.
+/// Where an arrow takes the focus: among the elements that begin beyond the middle of the one it
+/// leaves, those in its beam (overlapping it across the arrow's line) come first, nearest edge to
+/// edge; only when the beam is empty does the nearest one outside it count, a step across weighing
+/// twice a step along. So in a grid down goes to the cell below, and right from a side button to
+/// the button beside it rather than to a nearer cell below it.
 /// </summary>
 public static class FocusGeometry
 {
@@ -17,28 +19,35 @@ public static class FocusGeometry
     public static int Nearest(Rect from, Navigation arrow, IReadOnlyList<Rect> candidates)
     {
         var (along, across) = Axes(arrow);
-        var start = Centre(from);
+        var (fromNear, fromFar) = Span(from, along);
+        float fromMiddle = (fromNear + fromFar) / 2f;
+        var (fromSide0, fromSide1) = Span(from, across);
         int best = -1;
+        bool bestInBeam = false;
         float bestScore = float.MaxValue;
         for (int i = 0; i < candidates.Count; i++)
         {
             var c = candidates[i];
-            var d = Centre(c) - start;
-            float ahead = Vector2.Dot(d, along);
-            // its middle must lie beyond the one we leave, not merely beside it
-            if (ahead <= HalfExtent(from, along) * 0.5f) continue;
-            float side = MathF.Abs(Vector2.Dot(d, across));
-            float overlap = HalfExtent(from, across) + HalfExtent(c, across);
-            float sideGap = MathF.Max(0f, side - overlap);
-            float score = ahead + AcrossWeight * (sideGap > 0 ? side : side * 0.1f);
-            if (score < bestScore)
+            var (near, _) = Span(c, along);
+            if (near <= fromMiddle) continue;
+            float gap = MathF.Max(0f, near - fromFar);
+            var (side0, side1) = Span(c, across);
+            bool inBeam = side0 < fromSide1 && side1 > fromSide0;
+            float offset = MathF.Abs((side0 + side1) / 2f - (fromSide0 + fromSide1) / 2f);
+            float score = inBeam ? gap + 0.1f * offset : gap + AcrossWeight * offset;
+            if ((inBeam && !bestInBeam) || (inBeam == bestInBeam && score < bestScore))
             {
                 bestScore = score;
+                bestInBeam = inBeam;
                 best = i;
             }
         }
         return best;
     }
+
+    /// <summary>Where the rectangle begins and ends along <paramref name="axis"/>, counted in the axis's direction.</summary>
+    static (float Near, float Far) Span(Rect r, Vector2 axis) =>
+        axis.X > 0 ? (r.X, r.XMax) : axis.X < 0 ? (-r.XMax, -r.X) : axis.Y > 0 ? (r.Y, r.YMax) : (-r.YMax, -r.Y);
 
     static (Vector2 Along, Vector2 Across) Axes(Navigation arrow) => arrow switch
     {
@@ -48,8 +57,6 @@ public static class FocusGeometry
         Navigation.Right => (Vector2.UnitX, Vector2.UnitY),
         _ => throw new ArgumentOutOfRangeException(nameof(arrow), arrow, "an arrow moves up, down, left or right"),
     };
-
-    static float HalfExtent(Rect r, Vector2 axis) => MathF.Abs(axis.X) > 0 ? r.Width / 2f : r.Height / 2f;
 
     public static Vector2 Centre(Rect r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
 

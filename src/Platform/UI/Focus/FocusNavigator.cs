@@ -32,13 +32,21 @@ public sealed class FocusNavigator
     private readonly List<Behaviour> _candidates = new();
     private readonly List<Rect> _rects = new();
     private readonly List<Button> _inside = new();
+    private readonly List<Behaviour> _within = new();
     private Behaviour? _focused;
     private GameObject? _preferredWithin;
     private bool _preferNow;
+    private double _preferredSince;
+
+    /// <summary>How long a preferred panel's first element is waited for (a panel opens in 0.25 s) before any of its elements will do.</summary>
+    const double PreferPatienceSeconds = 1;
     private Vector2 _lastPointer = new(float.NaN, float.NaN);
     private Rect _ringFrom;
     private float _ringAge = RingEaseSeconds;
     private bool _ringPlaced;
+
+    /// <summary>This step's hit tests share one walk of the tree, until a list scrolls under them.</summary>
+    private bool _targetsTaken;
 
     internal FocusNavigator(UiSystem ui, PointerDispatch pointer)
     {
@@ -69,6 +77,7 @@ public sealed class FocusNavigator
     {
         _preferredWithin = within;
         _preferNow = now && within is not null;
+        _preferredSince = _ui.Engine.Time.realtimeSinceStartup;
     }
 
     internal void Step(float realDeltaTime)
@@ -79,22 +88,22 @@ public sealed class FocusNavigator
         _lastPointer = frame.PointerPosition;
         if (pointerMoved || frame.PointerPressed) IsShown = false;
 
-        bool looked = false;
-        for (int i = 0; i < frame.Keys.Count; i++) Handle(NavigationKeys.Of(frame.Keys[i]), ref looked);
+        for (int i = 0; i < frame.Keys.Count; i++) Handle(NavigationKeys.Of(frame.Keys[i]));
         if (frame.GamepadPressed != GamepadButtons.None)
             foreach (var button in NavigationKeys.PadButtons)
-                if ((frame.GamepadPressed & button) != 0) Handle(NavigationKeys.Of(button), ref looked);
+                if ((frame.GamepadPressed & button) != 0) Handle(NavigationKeys.Of(button));
 
         if (IsShown)
         {
-            if (_preferNow && FirstWithin(_preferredWithin, ref looked) is { } wanted)
+            if (_preferNow && FirstWithin(_preferredWithin) is { } wanted)
             {
                 _preferNow = false;
                 MoveTo(wanted);
             }
-            else if (focused is not { } f || !Reachable(f, ref looked)) Place(ref looked);
+            else if (focused is not { } f || !Reachable(f)) Place();
         }
-        if (looked) _pointer.ForgetTargets();
+        if (_targetsTaken) _pointer.ForgetTargets();
+        _targetsTaken = false;
         MoveRing(realDeltaTime);
     }
 
@@ -108,30 +117,30 @@ public sealed class FocusNavigator
             if (_history[i].isDestroyed) _history.RemoveAt(i);
     }
 
-    private void Handle(Navigation command, ref bool looked)
+    private void Handle(Navigation command)
     {
         if (command == Navigation.None) return;
         if (command == Navigation.Start)
         {
-            if (startButton is { isDestroyed: false } start && Reachable(start, ref looked)) PressButton(start);
+            if (startButton is { isDestroyed: false } start && Reachable(start)) PressButton(start);
             return;
         }
         if (!IsShown)
         {
             // the first key shows where the focus is; it does not move it yet
             IsShown = true;
-            if (focused is not { } f || !Reachable(f, ref looked)) Place(ref looked);
+            if (focused is not { } f || !Reachable(f)) Place();
             return;
         }
-        if (focused is not { } current || !Reachable(current, ref looked))
+        if (focused is not { } current || !Reachable(current))
         {
-            Place(ref looked);
+            Place();
             return;
         }
         switch (command)
         {
             case Navigation.Next or Navigation.Previous:
-                Gather(ref looked);
+                Gather();
                 if (_candidates.Count == 0) return;
                 int at = _candidates.IndexOf(current);
                 int step = command == Navigation.Next ? 1 : -1;
@@ -139,10 +148,10 @@ public sealed class FocusNavigator
                 break;
             case Navigation.Left or Navigation.Right when current is FocusRow row:
                 var side = command == Navigation.Left ? row.previous : row.next;
-                if (side is { isDestroyed: false } && Reachable(side, ref looked)) PressButton(side);
+                if (side is { isDestroyed: false } && Reachable(side)) PressButton(side);
                 break;
             case Navigation.Up or Navigation.Down or Navigation.Left or Navigation.Right:
-                Gather(ref looked);
+                Gather();
                 _rects.Clear();
                 foreach (var c in _candidates) _rects.Add(RectOf(c));
                 int nearest = FocusGeometry.Nearest(RectOf(current), command, _rects);
@@ -161,14 +170,14 @@ public sealed class FocusNavigator
     }
 
     /// <summary>Puts the focus where it should go when it has none: the panel preferred, else where it was before, else the first element.</summary>
-    private void Place(ref bool looked)
+    private void Place()
     {
-        if (FirstWithin(_preferredWithin, ref looked) is { } preferred)
+        if (FirstWithin(_preferredWithin) is { } preferred)
         {
             MoveTo(preferred);
             return;
         }
-        Gather(ref looked);
+        Gather();
         for (int i = _history.Count - 1; i >= 0; i--)
             if (_candidates.Contains(_history[i]))
             {
@@ -179,13 +188,38 @@ public sealed class FocusNavigator
         else _focused = null;
     }
 
-    private Behaviour? FirstWithin(GameObject? within, ref bool looked)
+    /// <summary>
+    /// The first element inside <paramref name="within"/> in build order that is not locked, once
+    /// a tap could reach it: while the panel is still sliding in, or the one it replaces still
+    /// fading out over it, there is none yet. Past <see cref="PreferPatienceSeconds"/> the first
+    /// reachable one will do.
+    /// </summary>
+    private Behaviour? FirstWithin(GameObject? within)
     {
         if (within is not { isDestroyed: false } || !within.activeInHierarchy) return null;
-        Gather(ref looked);
-        foreach (var c in _candidates)
-            for (var t = c.transform; t is not null; t = t.parent)
-                if (ReferenceEquals(t.gameObject, within)) return c;
+        _inside.Clear();
+        within.GetComponentsInChildren(_inside);
+        _within.Clear();
+        foreach (var button in _inside)
+        {
+            if (!button.IsInteractable()) continue;
+            Behaviour element = RowOf(button) is { } row ? row : button;
+            if (!_within.Contains(element)) _within.Add(element);
+        }
+        TreeOrder.Sort(_within, _ui.SortedCanvases());
+        bool patient = _ui.Engine.Time.realtimeSinceStartup < _preferredSince + PreferPatienceSeconds;
+        foreach (var element in _within)
+        {
+            if (Reachable(element)) return element;
+            if (patient) return null;
+        }
+        return null;
+    }
+
+    private FocusRow? RowOf(Button button)
+    {
+        foreach (var row in _ui.FocusRows)
+            if (row.Holds(button)) return row;
         return null;
     }
 
@@ -220,31 +254,25 @@ public sealed class FocusNavigator
     }
 
     /// <summary>The reachable elements in the order the screen is built (draw order), rows in place of their buttons.</summary>
-    private void Gather(ref bool looked)
+    private void Gather()
     {
         _candidates.Clear();
         foreach (var row in _ui.FocusRows)
-            if (Reachable(row, ref looked)) _candidates.Add(row);
+            if (Reachable(row)) _candidates.Add(row);
         foreach (var button in _ui.Buttons)
         {
-            if (InARow(button)) continue;
-            if (Reachable(button, ref looked)) _candidates.Add(button);
+            if (RowOf(button) is not null) continue;
+            if (Reachable(button)) _candidates.Add(button);
         }
         TreeOrder.Sort(_candidates, _ui.SortedCanvases());
     }
 
-    private bool InARow(Button button)
-    {
-        foreach (var row in _ui.FocusRows)
-            if (row.Holds(button)) return true;
-        return false;
-    }
 
-    private bool Reachable(Behaviour element, ref bool looked) => element switch
+    private bool Reachable(Behaviour element) => element switch
     {
-        Button b => Reachable(b, ref looked),
+        Button b => Reachable(b),
         FocusRow row => row.isActiveAndEnabled
-            && ((row.previous is { isDestroyed: false } p && Reachable(p, ref looked)) || (row.next is { isDestroyed: false } n && Reachable(n, ref looked))),
+            && ((row.previous is { isDestroyed: false } p && Reachable(p)) || (row.next is { isDestroyed: false } n && Reachable(n))),
         _ => false,
     };
 
@@ -252,7 +280,7 @@ public sealed class FocusNavigator
     /// A tap at its middle would press it; or it sits in a list, out of the list's view, the list
     /// itself can be reached, and no button of its own covers its middle.
     /// </summary>
-    private bool Reachable(Button button, ref bool looked)
+    private bool Reachable(Button button)
     {
         if (button.isDestroyed || !button.IsInteractable()) return false;
         var rect = RectOf(button);
@@ -260,9 +288,9 @@ public sealed class FocusNavigator
         var middle = FocusGeometry.Centre(rect);
         var list = ListOf(button);
         if (list is null || list.ViewRect.worldRect.Contains(middle.X, middle.Y))
-            return ReferenceEquals(PointerDispatch.FindUp<Button>(HitTest(middle, ref looked)), button);
+            return ReferenceEquals(PointerDispatch.FindUp<Button>(HitTest(middle)), button);
         var view = list.ViewRect.worldRect;
-        if (!ReferenceEquals(PointerDispatch.FindUp<ScrollRect>(HitTest(FocusGeometry.Centre(view), ref looked)), list)) return false;
+        if (!ReferenceEquals(PointerDispatch.FindUp<ScrollRect>(HitTest(FocusGeometry.Centre(view))), list)) return false;
         _inside.Clear();
         button.gameObject.GetComponentsInChildren(_inside);
         foreach (var inner in _inside)
@@ -270,10 +298,10 @@ public sealed class FocusNavigator
         return true;
     }
 
-    private Graphic? HitTest(Vector2 at, ref bool looked)
+    private Graphic? HitTest(Vector2 at)
     {
-        var hit = _pointer.HitTest(at, fresh: !looked);
-        looked = true;
+        var hit = _pointer.HitTest(at, fresh: !_targetsTaken);
+        _targetsTaken = true;
         return hit;
     }
 
@@ -293,9 +321,9 @@ public sealed class FocusNavigator
         return false;
     }
 
-    private static void ScrollIntoView(Behaviour element)
+    private void ScrollIntoView(Behaviour element)
     {
-        if (element is Button button && ListOf(button) is { } list) list.ScrollToShow(RectOf(button));
+        if (element is Button button && ListOf(button) is { } list && list.ScrollToShow(RectOf(button))) _targetsTaken = false;
     }
 
     private static Rect RectOf(Behaviour element) => ((RectTransform)element.transform).worldRect;

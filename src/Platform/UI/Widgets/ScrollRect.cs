@@ -131,10 +131,10 @@ public sealed class ScrollRect : Behaviour
 
     internal void EndDrag() => _dragging = false;
 
-    /// <summary>Moves the content the least that shows <paramref name="world"/> whole in the view (as far as it fits), and stops a glide.</summary>
-    internal void ScrollToShow(Rect world)
+    /// <summary>Moves the content the least that shows <paramref name="world"/> whole in the view (as far as it fits), and stops a glide; false when it was shown already.</summary>
+    internal bool ScrollToShow(Rect world)
     {
-        if (_content?.parent is not RectTransform space) return;
+        if (_content?.parent is not RectTransform space) return false;
         var view = ViewRect.worldRect;
         float dx = 0, dy = 0;
         if (horizontal)
@@ -147,11 +147,12 @@ public sealed class ScrollRect : Behaviour
             if (world.YMax > view.YMax) dy = view.YMax - world.YMax;
             else if (world.Y < view.Y) dy = MathF.Min(view.Y - world.Y, view.YMax - world.YMax);
         }
-        if (dx == 0 && dy == 0) return;
+        if (dx == 0 && dy == 0) return false;
         var origin = new Vector2(world.X, world.Y);
         var delta = space.WorldToLocal(origin + new Vector2(dx, dy)) - space.WorldToLocal(origin);
         _velocity = Vector2.Zero;
         SetContentAnchoredPosition(_content.anchoredPosition + delta);
+        return true;
     }
 
     internal void Scroll(Vector2 wheel)
