@@ -86,6 +86,7 @@ public sealed class DesktopApp
         engine.Audio.Output = sound.Output;
         var input = engine.Input;
         var playerInput = new RaylibInput();
+        var cursor = new PointerCursor();
         var frames = new FrameWatch(_log);
         engine.Scenes.sceneLoaded += scene => frames.SceneOpened(scene.name);
         var fps = FpsCounterObject.Build(engine.Scenes.overlayScene, content.Font, _settings.Fps);
@@ -130,6 +131,7 @@ public sealed class DesktopApp
             ui.SetWindowSize(window.Width, window.Height);
             arrival.Step();
             engine.Tick(ClampFrameTime(Raylib.GetFrameTime()));
+            cursor.Show(ui.PointerTakesClick);
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(BarColour);

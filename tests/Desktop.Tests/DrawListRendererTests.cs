@@ -15,6 +15,8 @@ public class DrawListRendererTests
         public void SetClip(PixelRect clip) => Calls.Add($"clip {clip.X},{clip.Y} {clip.Width}x{clip.Height}");
         public void Picture(Texture? texture, Rect source, PixelArea to, Color tint) =>
             Calls.Add($"picture {texture?.Name ?? "colour"} src {source.X:0},{source.Y:0} {source.Width:0}x{source.Height:0} to {to.X:0.#},{to.Y:0.#} {to.Width:0.#}x{to.Height:0.#}");
+        public void Lighten(Texture texture, Rect source, PixelArea to, Color amount) =>
+            Calls.Add($"lighten {texture.Name} by {amount.R:0.##}");
         public void Text(FontHandle? font, FontStyle style, ReadOnlySpan<char> chars, Vector2 topLeft, float size, Color tint) =>
             Calls.Add($"text \"{chars}\" {style} at {topLeft.X:0.#},{topLeft.Y:0.#} size {size:0.#}");
     }

@@ -23,6 +23,9 @@ public static class DrawListRenderer
                 case DrawKind.RawImage:
                     target.Picture(item.Texture, item.Source, ToPixels(item.Rect, viewport), item.Color);
                     break;
+                case DrawKind.Lighten when item.Texture is { } texture:
+                    target.Lighten(texture, item.Source, ToPixels(item.Rect, viewport), item.Color);
+                    break;
                 case DrawKind.Text:
                     var topLeft = viewport.CanvasToWindow(new Vector2(item.Rect.X, item.Rect.YMax));
                     target.Text(item.Font, item.Style, item.Chars, topLeft, item.FontSize * viewport.Scale, item.Color);

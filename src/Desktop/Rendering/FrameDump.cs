@@ -49,6 +49,14 @@ public sealed class FrameDump(string folder, TextureCache textures) : IDrawTarge
         _commands.Add($"pic {index} {F(s.X)} {F(s.Y)} {F(s.Width)} {F(s.Height)} {F(d.X)} {F(d.Y)} {F(d.Width)} {F(d.Height)} {C(tint)}");
     }
 
+    /// <summary>Written as "lighten", with the picture's fields; a replay that does not know it draws the frame without the hover.</summary>
+    public void Lighten(EngineTexture texture, Rect s, PixelArea d, EngineColor amount)
+    {
+        int index = Index(texture);
+        if (index == -2) return;
+        _commands.Add($"lighten {index} {F(s.X)} {F(s.Y)} {F(s.Width)} {F(s.Height)} {F(d.X)} {F(d.Y)} {F(d.Width)} {F(d.Height)} {C(amount)}");
+    }
+
     public void Text(FontHandle? font, FontStyle style, ReadOnlySpan<char> chars, Vector2 topLeft, float size, EngineColor tint) =>
         _commands.Add($"text {F(size)} {F(topLeft.X)} {F(topLeft.Y)} {C(tint)} {chars}");
 

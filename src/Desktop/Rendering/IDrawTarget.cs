@@ -19,6 +19,9 @@ public interface IDrawTarget
     /// </summary>
     void Picture(Texture? texture, Rect source, PixelArea destination, Color tint);
 
+    /// <summary>The same picture added onto what is there, <paramref name="amount"/>'s red, green and blue of its own colour: a hover's lift.</summary>
+    void Lighten(Texture texture, Rect source, PixelArea destination, Color amount);
+
     /// <summary>One run of text with the top-left of its line box at <paramref name="topLeft"/>, <paramref name="size"/> pixels high.</summary>
     void Text(FontHandle? font, FontStyle style, ReadOnlySpan<char> chars, Vector2 topLeft, float size, Color tint);
 }

@@ -54,6 +54,14 @@ public sealed class RaylibDrawTarget(TextureCache textures, FontLibrary fonts, F
         QuadDrawer.Quad(id, new(x0, y0), new(x0, y1), new(x1, y1), new(x1, y0), uv0, uv1, QuadDrawer.ToRaylib(tint));
     }
 
+    public void Lighten(Texture texture, Rect source, PixelArea destination, EngineColor amount)
+    {
+        // additive blending ends the batch on either side; only the one button under the pointer pays for that
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Picture(texture, source, destination, amount);
+        Raylib.EndBlendMode();
+    }
+
     public void Text(FontHandle? font, FontStyle style, ReadOnlySpan<char> chars, Vector2 topLeft, float size, EngineColor tint)
     {
         var atlas = fonts.For(fontChoice.Resolve(font, style), chars);

@@ -62,6 +62,9 @@ public sealed class UiSystem
     /// <summary>The window's size in pixels; the host calls this when it changes.</summary>
     public void SetWindowSize(float width, float height) => Viewport = CanvasViewport.Fit(width, height);
 
+    /// <summary>A click where the pointer is would press a button: the desktop shows its hand cursor then.</summary>
+    public bool PointerTakesClick => Pointer.UnderPointer is { isDestroyed: false } b && b.IsInteractable();
+
     /// <summary>The topmost graphic the pointer would hit at <paramref name="canvasPoint"/>, as a press would find it.</summary>
     public Graphic? RaycastAt(System.Numerics.Vector2 canvasPoint) => Pointer.HitTest(canvasPoint, fresh: true);
 

@@ -129,6 +129,42 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_button_under_the_pointer_draws_lighter_asks_for_the_hand_and_goes_back_when_the_pointer_leaves()
+    {
+        using var ui = new UiScene();
+        var picture = ui.Root.Rect("picture", 100, 100, x: -100);
+        picture.Button();
+        picture.GetComponent<Image>()!.sprite = new Sprite("face", UiBuild.Texture("atlas", 64, 64), new Rect(0, 0, 30, 30), new Vector2(0.5f, 0.5f));
+        var plain = ui.Root.Rect("plain", 100, 100, x: 100);
+        plain.Button().GetComponent<Image>()!.color = new Color(0.5f, 0.5f, 0.5f);
+        ui.Frame();
+
+        var hand = new List<bool>();
+        ui.Host.PointerMove(picture.Centre());
+        hand.Add(ui.Host.Engine.Ui.PointerTakesClick);
+        var over = ui.Host.DrawList.Items.ToArray();
+        ui.Host.PointerMove(plain.Centre());
+        var overPlain = ui.Host.DrawList.Items.ToArray();
+        plain.GetComponent<Button>()!.interactable = false;
+        ui.Frame();
+        hand.Add(ui.Host.Engine.Ui.PointerTakesClick);
+        plain.GetComponent<Button>()!.interactable = true;
+        ui.Host.PointerMove(new Vector2(5, 5));
+        hand.Add(ui.Host.Engine.Ui.PointerTakesClick);
+        var away = ui.Host.DrawList.Items.ToArray();
+
+        Assert.Equal([true, false, false], hand);   // a locked button takes no click: no hand over it
+        // the picture is drawn again, its own colour added at 3 %; a plain rectangle's colour lifts 3 % towards white
+        Assert.Equal([DrawKind.Quad, DrawKind.Lighten, DrawKind.Quad], over.Select(i => i.Kind));
+        Assert.Equal(new Color(Button.HoverLift, Button.HoverLift, Button.HoverLift), over[1].Color);
+        Assert.Equal(over[0].Rect, over[1].Rect);
+        Assert.Equal([DrawKind.Quad, DrawKind.Quad], overPlain.Select(i => i.Kind));
+        Assert.Equal(0.5f + 0.5f * Button.HoverLift, overPlain[1].Color.R, 4);
+        Assert.Equal([DrawKind.Quad, DrawKind.Quad], away.Select(i => i.Kind));
+        Assert.Equal(0.5f, away[1].Color.R, 4);
+    }
+
+    [Fact]
     public void Preserve_aspect_fits_the_picture_inside_its_rectangle()
     {
         using var ui = new UiScene();

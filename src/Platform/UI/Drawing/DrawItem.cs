@@ -15,6 +15,11 @@ public enum DrawKind : byte
     PushClip,
     /// <summary>Back to the clip around: <see cref="DrawItem.Rect"/> when <see cref="DrawItem.HasClip"/>, else none.</summary>
     PopClip,
+    /// <summary>
+    /// A quad's picture again, added onto what is drawn under it (its colour's red, green and blue
+    /// say how much): how the button under the pointer draws lighter.
+    /// </summary>
+    Lighten,
 }
 
 /// <summary>

@@ -18,11 +18,21 @@ internal static class QuadEmitter
             dest = FitAspect(dest, source.Width / source.Height, image.rectTransform.pivot);
         var fill = FillRect(dest, image);
         if (fill.Width <= 0 || fill.Height <= 0) return;
+        // under the pointer a plain rectangle lifts its own colour, a picture gets its own light added onto it
+        float lift = image.hoverLift;
+        if (texture is null && lift > 0) color = Color.Lerp(color, Color.White with { A = color.A }, lift);
+        EmitPicture(list, DrawKind.Quad, image, sprite, texture, dest, fill, source, color);
+        if (texture is not null && lift > 0)
+            EmitPicture(list, DrawKind.Lighten, image, sprite, texture, dest, fill, source, new Color(lift, lift, lift, color.A));
+    }
+
+    private static void EmitPicture(DrawList list, DrawKind kind, Image image, Sprite? sprite, Texture? texture, Rect dest, Rect fill, Rect source, Color color)
+    {
         var border = sprite?.Border ?? Vector4.Zero;
         if (texture is not null && border != Vector4.Zero && !image.preserveAspect)
-            EmitSliced(list, image, dest, fill, source, border, texture, color);
+            EmitSliced(list, kind, image, dest, fill, source, border, texture, color);
         else
-            Add(list, DrawKind.Quad, image, sprite, texture, dest, source, fill, color, image.fillAmount);
+            Add(list, kind, image, sprite, texture, dest, source, fill, color, image.fillAmount);
     }
 
     public static void EmitRawImage(DrawList list, RawImage raw, Rect dest, float groupAlpha)
@@ -67,7 +77,7 @@ internal static class QuadEmitter
     }
 
     /// <summary>Nine quads: the corners keep the border's size (shrunk if the rectangle is smaller), edges and middle stretch.</summary>
-    private static void EmitSliced(DrawList list, Image image, Rect dest, Rect fill, Rect source, Vector4 border, Texture texture, Color color)
+    private static void EmitSliced(DrawList list, DrawKind kind, Image image, Rect dest, Rect fill, Rect source, Vector4 border, Texture texture, Color color)
     {
         float left = border.X, bottom = border.Y, right = border.Z, top = border.W;
         float shrinkX = left + right > dest.Width ? dest.Width / (left + right) : 1f;
@@ -83,7 +93,7 @@ internal static class QuadEmitter
                 var d = new Rect(xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row]);
                 if (d.Width <= 0 || d.Height <= 0) continue;
                 var s = new Rect(us[col], vs[row + 1], us[col + 1] - us[col], vs[row] - vs[row + 1]);
-                Add(list, DrawKind.Quad, image, image.activeSprite, texture, d, s, fill, color, image.fillAmount);
+                Add(list, kind, image, image.activeSprite, texture, d, s, fill, color, image.fillAmount);
             }
     }
 

@@ -44,6 +44,9 @@ internal sealed class PointerDispatch
     public bool IsPressedInside(Button b) => _pressedInside && ReferenceEquals(_pressed, b);
     public bool IsHovered(Button b) => ReferenceEquals(_hovered, b);
 
+    /// <summary>The button a click would hit now: the one pressed while the pointer is down, else the one under it.</summary>
+    public Button? UnderPointer => _down ? (_pressedInside ? _pressed : null) : _hovered;
+
     /// <summary>The scroll rect the pointer is dragging, if any.</summary>
     public ScrollRect? Dragging => _dragging;
 

@@ -7,13 +7,16 @@ namespace ShoeAtelier.Platform.UI;
 /// A tap target. A press and a release over the same button click it when it is interactable
 /// (its own flag, and no <see cref="CanvasGroup"/> above it switched off); code clicks it with
 /// <c>onClick.Invoke()</c>. While pressed it dips to 95 % of its size (the press the player sees
-/// by default); the state (normal, highlighted under the mouse, pressed, disabled) is also shown
+/// by default); the state (normal, highlighted under the mouse, where it draws 3 % lighter, pressed, disabled) is also shown
 /// on <see cref="targetGraphic"/> by a colour tint or a sprite swap. A button that is not
 /// interactable still takes the press that lands on it, so whatever lies below does not get it.
 /// </summary>
 public sealed class Button : Behaviour
 {
     public const float PressedScale = 0.95f;
+
+    /// <summary>A button under the pointer draws this much closer to white, so a mouse player sees what a click will hit.</summary>
+    public const float HoverLift = 0.03f;
 
     private Graphic? _targetGraphic;
     private bool _targetResolved;
@@ -90,6 +93,7 @@ public sealed class Button : Behaviour
         currentState = state;
         var target = targetGraphic;
         if (target is null || target.isDestroyed) return;
+        target.hoverLift = state == SelectionState.Highlighted ? HoverLift : 0f;
         switch (transition)
         {
             case Transition.ColorTint:

@@ -9,12 +9,13 @@ public enum SelectionState { Normal, Highlighted, Pressed, Disabled }
 
 /// <summary>
 /// Tints of the colour transition, multiplied with the graphic's own colour. By default a pressed
-/// button keeps its colours: its dip to 95 % is the press the player sees.
+/// button keeps its colours (its dip to 95 % is the press the player sees), and so does one under
+/// the pointer, which is drawn lighter instead (<see cref="Button.HoverLift"/>).
 /// </summary>
 public record struct ColorBlock(Color normalColor, Color highlightedColor, Color pressedColor, Color disabledColor, float colorMultiplier = 1f)
 {
     public static readonly ColorBlock defaultColorBlock = new(
-        Color.White, new Color(0.96f, 0.96f, 0.96f), Color.White, new Color(0.78f, 0.78f, 0.78f, 0.5f));
+        Color.White, Color.White, Color.White, new Color(0.78f, 0.78f, 0.78f, 0.5f));
 }
 
 /// <summary>Sprites of the sprite-swap transition; a state without one shows the image's own sprite.</summary>

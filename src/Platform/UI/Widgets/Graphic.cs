@@ -20,5 +20,8 @@ public abstract class Graphic : Behaviour
     /// <summary>The button transition's colour, kept apart so animating <see cref="color"/> and tinting do not fight.</summary>
     internal Color transitionTint = Color.White;
 
+    /// <summary>How much lighter the button under the pointer draws this graphic (0 when none is).</summary>
+    internal float hoverLift;
+
     protected internal override void OnAttached() => UiElement.EnsureRect(gameObject).graphic = this;
 }
