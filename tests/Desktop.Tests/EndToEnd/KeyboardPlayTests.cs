@@ -44,23 +44,26 @@ public sealed class KeyboardPlayTests : IDisposable
             expect-log Scene GameplayScene opened
             wait 1.5
             key Tab
-            # the heel's colours: the list opens with the focus on its first swatch; the second is purple
+            # the heel's colours: the list opens (its panel glides in for a moment) with the focus on its first swatch; the second is purple
             key Right
             key Enter
-            wait 0.6
+            wait 1
             key Right
             key Enter
             {{Chosen("HeelColours")}}
             wait 0.3
-            # up from the swatches to the socks' button, into its list, the second pair of socks
+            # up from the swatches to the undo button above them, left to the socks' button beside it,
+            # into its list: the second pair of socks
             key Up
+            key Left
             key Enter
-            wait 0.6
+            wait 1
             key Right
             key Enter
             {{Chosen("Socks")}}
             wait 0.3
-            # back to the socks' button, right to the tick beside it: finished, and the card's first button saves
+            # up to the undo button again, right past the redo button (nothing to redo) to the tick:
+            # finished, and the card's first button saves the picture
             key Up
             key Right
             key Enter
