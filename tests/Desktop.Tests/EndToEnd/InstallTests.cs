@@ -11,13 +11,6 @@ public sealed class InstallTests : IDisposable
 
     public void Dispose() => Directory.Delete(home, recursive: true);
 
-    static string? RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "ShoeAtelier.sln"))) return dir.FullName;
-        return null;
-    }
-
     (int Code, string Output) Script(string root, string name)
     {
         var real = Environment.GetEnvironmentVariable("HOME") ?? "/root";
@@ -35,7 +28,7 @@ public sealed class InstallTests : IDisposable
     [SkippableFact]
     public void The_game_installs_into_the_menu_with_valid_entries_starts_from_anywhere_and_uninstalls_without_a_trace()
     {
-        var root = RepositoryRoot();
+        var root = NativeBuildTests.RepositoryRoot();
         Skip.If(root is null, "not run from the repository");
         Skip.IfNot(ToolRunner.IsInstalled("desktop-file-validate") && ToolRunner.IsInstalled("appstreamcli"),
             "desktop-file-validate or appstreamcli is missing (scripts/install-deps installs them)");

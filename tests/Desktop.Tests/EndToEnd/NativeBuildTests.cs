@@ -15,7 +15,8 @@ public sealed class NativeBuildTests : IDisposable
         if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
     }
 
-    static string? RepositoryRoot()
+    /// <summary>The repository this test assembly was built in, or null when it runs elsewhere.</summary>
+    internal static string? RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "ShoeAtelier.sln"))) return dir.FullName;
