@@ -7,6 +7,7 @@ using ShoeAtelier.Desktop.Rendering;
 using ShoeAtelier.Desktop.Scripting;
 using ShoeAtelier.Desktop.Sound;
 using ShoeAtelier.Desktop.Windowing;
+using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Core;
 using ShoeAtelier.Game.DevTools;
 using ShoeAtelier.Game.DevTools.Sampler;
@@ -98,6 +99,7 @@ public sealed class DesktopApp
             : null;
 
         int frame = 0;
+        bool iconSet = false;
         while (!window.CloseRequested && !_terminateRequested && !application.QuitRequested)
         {
             frames.FrameStarts();
@@ -145,9 +147,9 @@ public sealed class DesktopApp
                 GameWindow.StartPacing();
                 // The rest of new content is made from here, beside the splash, not beside the window being made.
                 run.Loading.StartMaking();
-                // the title bar's picture waits for the first frame too: nobody looks at it before
-                WindowIcon.Set();
             }
+            // the title bar's picture comes once the splash's atlas is on the GPU: nobody looks at it before the first frames
+            if (!iconSet && frame > 1) iconSet = WindowIcon.TrySet(content.Sprite(UiSprites.GameIcon), textures);
             if (frame != _settings.Frames) continue;
             if ((_settings.ScreenshotPath != null && WriteScreenshot(_settings.ScreenshotPath, ui.DrawList, target) != null)
                 || (_settings.FrameDumpFolder != null && DumpFrame(_settings.FrameDumpFolder, ui.DrawList, window.Viewport, textures) != null))

@@ -1,39 +1,33 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
-using ShoeAtelier.Game.Content.Art;
+using ShoeAtelier.Desktop.Rendering;
+using ShoeAtelier.Platform.Graphics;
 
 namespace ShoeAtelier.Desktop.Windowing;
 
-/// <summary>Gives the window the game's icon, at the sizes title bars and task switchers pick from.</summary>
+/// <summary>
+/// Gives the window the game's icon, the sprite painted into the splash's atlas: copied back from
+/// the atlas's GPU copy once it is there, so the running game paints nothing of its own for it.
+/// </summary>
 public static class WindowIcon
 {
-    static readonly int[] Sizes = [32, 64, 128];
-
-    public static unsafe void Set()
+    /// <summary>Sets the icon from <paramref name="icon"/>; false while its atlas is not on the GPU yet.</summary>
+    public static bool TrySet(Sprite icon, TextureCache textures)
     {
-        var pixels = Sizes.Select(GameIcon.RenderRgba).ToArray();
-        var images = stackalloc Image[Sizes.Length];
-        var pins = new GCHandle[Sizes.Length];
+        if (icon.Texture is not { } texture || !textures.TryGet(texture, out var gpu)) return false;
+        var atlas = Raylib.LoadImageFromTexture(gpu);
         try
         {
-            for (int i = 0; i < Sizes.Length; i++)
-            {
-                pins[i] = GCHandle.Alloc(pixels[i], GCHandleType.Pinned);
-                images[i] = new Image
-                {
-                    Data = (void*)pins[i].AddrOfPinnedObject(),
-                    Width = Sizes[i],
-                    Height = Sizes[i],
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-            }
-            // GLFW copies the pixels, so they need to live only for this call
-            Raylib.SetWindowIcons(images, Sizes.Length);
+            var r = icon.TextureRect;
+            var picture = Raylib.ImageFromImage(atlas, new Rectangle(r.X, r.Y, r.Width, r.Height));
+            Raylib.ImageFormat(ref picture, PixelFormat.UncompressedR8G8B8A8);
+            // GLFW copies the pixels, so the picture can go at once
+            Raylib.SetWindowIcon(picture);
+            Raylib.UnloadImage(picture);
         }
         finally
         {
-            foreach (var pin in pins) if (pin.IsAllocated) pin.Free();
+            Raylib.UnloadImage(atlas);
         }
+        return true;
     }
 }

@@ -22,6 +22,9 @@ public static class UiSprites
     public const string ItemCell = "ItemCell";
     public const string ItemCellSelected = "ItemCellSelected";
 
+    /// <summary>The game's icon, for the window's title bar: on the splash's atlas, so it is there from the first frames.</summary>
+    public const string GameIcon = "GameIcon";
+
     /// <summary>The keyboard's and the pad's focus ring, nine-sliced round whatever it focuses.</summary>
     public const string FocusRing = "FocusRing";
     public const string LockVeil = "LockVeil";
@@ -64,13 +67,13 @@ public static class UiSprites
     public const string IconSock = "IconSock";
 
     /// <summary>What the splash shows: these come first at start-up.</summary>
-    public static readonly IReadOnlySet<string> OnSplash = new HashSet<string>(StringComparer.Ordinal) { Background, Logo, ProgressBack, ProgressFill };
+    public static readonly IReadOnlySet<string> OnSplash = new HashSet<string>(StringComparer.Ordinal) { Background, Logo, ProgressBack, ProgressFill, GameIcon };
 
     /// <summary>Every interface sprite name, for look-ups and tests.</summary>
     public static readonly IReadOnlyList<string> All =
     [
         Background, Logo, ButtonPrimary, ButtonSecondary, ButtonRound, Panel, PopupFrame, HeaderRibbon,
-        ItemCell, ItemCellSelected, FocusRing, LockVeil, LockCoins, LockVideo, Swatch, SwatchRing, ProgressBack, ProgressFill,
+        ItemCell, ItemCellSelected, FocusRing, GameIcon, LockVeil, LockCoins, LockVideo, Swatch, SwatchRing, ProgressBack, ProgressFill,
         DayCell, DayCellToday, DayCellCollected, Coin, Star, StarEmpty, Sparkle, Hand, ArrowLeft, ArrowRight,
         SoundOn, SoundOffMark, IconHome, IconBack, IconClose, IconCheck, IconRetry, IconUndo, IconRedo, IconPlay, IconCalendar,
         IconPalette, IconHeel, IconTop, IconDeco, IconSock,

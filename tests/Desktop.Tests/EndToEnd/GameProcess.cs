@@ -166,6 +166,9 @@ sealed class GameProcess : IDisposable
 
     public string WindowTitle => ToolRunner.Run("xdotool", ["getwindowname", WindowId], display.Environment).Output.Trim();
 
+    /// <summary>The window's X properties as xprop prints them (icon, names).</summary>
+    public string WindowProperty(string name) => ToolRunner.Run("xprop", ["-id", WindowId, name], display.Environment).Output;
+
     /// <summary>Moves the window as a player dragging its title bar would.</summary>
     public void MoveWindow(int x, int y) =>
         Xdotool("windowmove", "--sync", WindowId, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));

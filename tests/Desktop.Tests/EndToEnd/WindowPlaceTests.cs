@@ -3,7 +3,7 @@ using ShoeAtelier.Game.Core;
 
 namespace ShoeAtelier.Desktop.Tests.EndToEnd;
 
-/// <summary>The window on a small screen: fitted inside it, named in the market's language, and back where the player left it.</summary>
+/// <summary>The window on a small screen: fitted inside it, named in the market's language with the game's icon, and back where the player left it.</summary>
 public sealed class WindowPlaceTests : IDisposable
 {
     readonly string dataDir = Directory.CreateTempSubdirectory("shoe-atelier-e2e-window-").FullName;
@@ -33,6 +33,14 @@ public sealed class WindowPlaceTests : IDisposable
         second.WaitForLine(GameProcess.ReadyLine);
         Assert.Equal((420, 0, 337, 600), second.WindowGeometry());
         Assert.Equal(GameName.Chinese, second.WindowTitle);
+        if (ToolRunner.IsInstalled("xprop"))
+        {
+            // the icon comes from the splash's atlas a few frames in
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (!second.WindowProperty("_NET_WM_ICON").Contains("Icon (128 x 128)", StringComparison.Ordinal) && DateTime.UtcNow < deadline)
+                Thread.Sleep(100);
+            Assert.Contains("Icon (128 x 128)", second.WindowProperty("_NET_WM_ICON"));
+        }
         Assert.DoesNotContain("does not fit", second.Log);
         Assert.Equal(0, second.Terminate());
     }

@@ -4,21 +4,18 @@ using static ShoeAtelier.Game.Content.Art.UiPainter;
 namespace ShoeAtelier.Game.Content.Art;
 
 /// <summary>
-/// The game's icon for the window's title bar and the desktop's menu: the wordmark's heel on a
+/// The game's icon for the window's title bar (a sprite of the splash's atlas) and the desktop's
+/// menu (PNGs at the theme's sizes): the wordmark's heel on a
 /// raspberry tile with the wordmark's gold sparkle, painted from the vector art at any size so
 /// each size is sharp. Safe to run on any thread.
 /// </summary>
 public static class GameIcon
 {
+    /// <summary>The size painted into the interface atlas for the window's title bar; the window system scales it.</summary>
+    public const int WindowSize = 128;
+
     /// <summary>The sizes a desktop's icon theme asks for.</summary>
     public static readonly int[] ThemeSizes = [16, 24, 32, 48, 64, 128, 256, 512];
-
-    /// <summary>The icon as straight (not premultiplied) RGBA bytes, row by row from the top: what a window system takes.</summary>
-    public static byte[] RenderRgba(int size)
-    {
-        using var bitmap = Render(size);
-        return bitmap.Bytes;
-    }
 
     public static byte[] RenderPng(int size)
     {
@@ -33,11 +30,19 @@ public static class GameIcon
         var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        canvas.Scale(size / 64f);
-        Paint(canvas);
+        PaintInto(size)(canvas);
         canvas.Flush();
         return bitmap;
     }
+
+    /// <summary>Paints the icon <paramref name="size"/> pixels square at the canvas's origin.</summary>
+    internal static Action<SKCanvas> PaintInto(int size) => c =>
+    {
+        c.Save();
+        c.Scale(size / 64f);
+        Paint(c);
+        c.Restore();
+    };
 
     /// <summary>The icon in a 64-unit square.</summary>
     static void Paint(SKCanvas c)

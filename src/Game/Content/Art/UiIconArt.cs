@@ -21,6 +21,7 @@ internal static class UiIconArt
     public static IEnumerable<SpriteDrawing> Drawings(SKTypeface bold)
     {
         yield return Logo(bold, GameName.English, 62);
+        yield return new SpriteDrawing(UiSprites.GameIcon, GameIcon.WindowSize, GameIcon.WindowSize, GameIcon.PaintInto(GameIcon.WindowSize));
         yield return new SpriteDrawing(UiSprites.LockCoins, 72, 72, c => CoinBadge(c, bold));
         yield return new SpriteDrawing(UiSprites.LockVideo, 72, 72, VideoBadge);
         yield return new SpriteDrawing(UiSprites.Coin, 64, 64, c => Coin(c, 32, 32, 28));
