@@ -91,7 +91,7 @@ public static class BoundedFile
     }
 
     /// <summary>"1 MiB", "64 KiB" or a count of bytes.</summary>
-    public static string Size(long bytes) =>
+    private static string Size(long bytes) =>
         bytes % (1 << 20) == 0 ? $"{bytes >> 20} MiB" : bytes % 1024 == 0 ? $"{bytes >> 10} KiB" : $"{bytes} bytes";
 
     private static SafeFileHandle OpenHandle(string path)

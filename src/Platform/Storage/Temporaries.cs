@@ -23,9 +23,9 @@ public static class Temporaries
     /// Removes from <paramref name="folder"/> the files whose whole name matches
     /// <paramref name="pattern"/> (its group "pid", when it matches, names the writer) and whose
     /// writer no longer runs. Only regular files are removed, never a link or what it leads to,
-    /// and nothing outside the folder; one line says how many went. Returns that count.
+    /// and nothing outside the folder; one line says how many went.
     /// </summary>
-    public static int RemoveStale(string folder, Regex pattern, Action<string> log)
+    public static void RemoveStale(string folder, Regex pattern, Action<string> log)
     {
         var removed = 0;
         string[] entries;
@@ -35,7 +35,7 @@ public static class Temporaries
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return 0;   // no folder yet, or one we may not list: nothing of ours to remove
+            return;   // no folder yet, or one we may not list: nothing of ours to remove
         }
         foreach (var entry in entries)
         {
@@ -50,7 +50,6 @@ public static class Temporaries
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
         if (removed > 0) log($"Removed {removed} temporary file{(removed == 1 ? "" : "s")} left by an interrupted write in {LogText.QuoteIfNeeded(folder)}");
-        return removed;
     }
 
     /// <summary>Whether the process is running (this one included, whose own writes are never stale).</summary>
