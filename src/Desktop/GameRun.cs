@@ -76,6 +76,8 @@ public sealed class GameRun : IDisposable
         // Rasterised here, beside the window being made, the first texts' glyphs cost frame 0 nothing.
         fonts.For(content.Font, FontLibrary.PrintableAscii);
         fonts.For(content.BoldFont, FontLibrary.PrintableAscii);
+        // and packed here: frame 0 only uploads them
+        fonts.PackAll();
         var fontChoice = new FontChoice(content.Font, content.BoldFont);
         var ui = engine.Ui;
         ui.TextMeasurer = new RaylibTextMeasurer(fonts, fontChoice, ui.MissingGlyphs);

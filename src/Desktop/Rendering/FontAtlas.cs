@@ -31,6 +31,7 @@ public sealed unsafe class FontAtlas : IDisposable
     Texture2D _texture;
     bool _built;
     bool _dirty;
+    PackedAtlas? _packed;        // packed, not yet uploaded
     bool _unreadableReported;
 
     public FontAtlas(FontHandle handle, Action<string> log)
@@ -107,8 +108,11 @@ public sealed unsafe class FontAtlas : IDisposable
         _glyphs[_glyphCount++] = glyph;
     }
 
-    /// <summary>Repacks the atlas texture when new glyphs arrived since the last call.</summary>
-    public void Refresh()
+    /// <summary>
+    /// Packs the glyphs learnt since the last build into the next atlas picture, touching no GPU
+    /// state, so a thread preparing the run can do it; <see cref="Refresh"/> uploads it.
+    /// </summary>
+    public void Pack()
     {
         if (!_dirty || _glyphCount == 0) return;
         _dirty = false;
@@ -123,21 +127,33 @@ public sealed unsafe class FontAtlas : IDisposable
         // Small windows draw text at a fifth of the rasterising size and less; sampling the full
         // size there skips most of each glyph's pixels and the strokes break up. Mipmaps give
         // every size a picture made for it.
-        var chain = GlyphMipmaps.Chain(pixels, width, height);
+        _packed = new PackedAtlas(GlyphMipmaps.Chain(pixels, width, height), width, height, layout);
+    }
+
+    /// <summary>Rebuilds the atlas texture when new glyphs arrived since the last call.</summary>
+    public void Refresh()
+    {
+        Pack();
+        if (_packed is not { } packed) return;
+        _packed = null;
         Texture2D newTexture;
-        fixed (byte* p = chain)
+        fixed (byte* p = packed.Chain)
             newTexture = Raylib.LoadTextureFromImage(new Image
             {
-                Data = p, Width = width, Height = height, Mipmaps = GlyphMipmaps.LevelCount(width, height), Format = PixelFormat.UncompressedGrayAlpha,
+                Data = p, Width = packed.Width, Height = packed.Height, Mipmaps = GlyphMipmaps.LevelCount(packed.Width, packed.Height),
+                Format = PixelFormat.UncompressedGrayAlpha,
             });
         Raylib.SetTextureFilter(newTexture, TextureFilter.Trilinear);
         ReleaseTexture();
         _texture = newTexture;
-        _recs = layout;
+        _recs = packed.Layout;
         _built = true;
         BuildCount++;
-        for (int i = 0; i < _glyphCount; i++) _glyphIndex[_glyphs[i].Value] = i;
+        // the glyphs the picture holds: those learnt before it was packed
+        for (int i = 0; i < packed.Layout.Length; i++) _glyphIndex[_glyphs[i].Value] = i;
     }
+
+    sealed record PackedAtlas(byte[] Chain, int Width, int Height, Rectangle[] Layout);
 
     /// <summary>A glyph's grey coverage as white with that alpha, the form raylib's own font atlases have.</summary>
     static void Blit(Image glyph, Rectangle at, byte[] atlas, int atlasWidth)

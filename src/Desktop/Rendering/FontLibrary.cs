@@ -26,6 +26,12 @@ public sealed class FontLibrary(Action<string> log) : IDisposable
         return atlas;
     }
 
+    /// <summary>Packs the atlases that learnt new codepoints; needs no GPU, so any thread may call it while none draws.</summary>
+    public void PackAll()
+    {
+        foreach (var atlas in _atlases.Values) atlas.Pack();
+    }
+
     /// <summary>Call once per frame before drawing: atlases that learnt new codepoints are rebuilt.</summary>
     public void RefreshAll()
     {
