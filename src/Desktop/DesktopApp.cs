@@ -66,7 +66,8 @@ public sealed class DesktopApp
     {
         NativeHeap.KeepFreedPagesForReuse();
         // The art, the sounds and the engine are made while the window is being made.
-        var preparing = Task.Run(() => GameRun.Prepare(_settings, _log));
+        var contentStart = GameRun.StartContent(_log);
+        var preparing = BackgroundWork<GameRun>.Start(() => GameRun.Prepare(_settings, _log, contentStart));
         RaylibTraceLog.Install(_log.Write);
         // A desktop session's logout or a Ctrl+C in the terminal ends the run the same orderly way as closing the window.
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
@@ -77,7 +78,7 @@ public sealed class DesktopApp
         // On screen as soon as a plain window would be; the game's first frame follows once the preparation is done.
         window.PresentFirstFrame(BarColour);
         _log.Write(WindowShownLine);
-        using var run = preparing.GetAwaiter().GetResult();
+        using var run = preparing.Result();
         var (engine, application, content) = (run.Engine, run.Application, run.Content);
         using var textures = new TextureCache();
         var arrival = new ContentArrival(run.Loading, textures, _log);

@@ -47,14 +47,25 @@ public sealed class GameRun : IDisposable
 
     public FontChoice FontChoice { get; }
 
-    public static GameRun Prepare(DesktopSettings settings, Log log)
+    /// <summary>
+    /// Starts reading or making the content on the thread pool, the longest part of the preparation.
+    /// Call it on the main thread: pool threads take the priority of the thread that made them.
+    /// </summary>
+    public static ContentStart StartContent(Log log)
     {
-        // Reading or making the content is the longest part; the engine and its services are made beside it.
         var clock = new SystemClock();
         var cacheFolder = ContentCacheFolder.Default();
         if (cacheFolder is null) log.Write($"content cache: not kept in this run: {UserFolders.HomeProblem()} and XDG_CACHE_HOME is not set");
         var maker = cacheFolder is null ? null : new ContentMakerProcess(cacheFolder, log.Write);
-        var loading = Task.Run(() => ContentLoading.Begin(cacheFolder, log.Write, clock, maker));
+        return new ContentStart(Task.Run(() => ContentLoading.Begin(cacheFolder, log.Write, clock, maker)), clock);
+    }
+
+    public sealed record ContentStart(Task<ContentLoading> Loading, SystemClock Clock);
+
+    /// <summary>The engine and its services, made beside the content; then the first fonts, once it is there.</summary>
+    public static GameRun Prepare(DesktopSettings settings, Log log, ContentStart started)
+    {
+        var (loading, clock) = started;
         var downloads = new Downloader(Path.Combine(AppContext.BaseDirectory, StreamingAssetsFolder), new PictureDecoder(), log);
         var application = new ApplicationServices(log, new XdgOpenLauncher());
         if (application.PicturesFolder.Length > 0)
