@@ -37,6 +37,9 @@ public sealed class InstallTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(saves)!);
         File.WriteAllText(saves, "{}");
 
+        // built first in the machine's own home, so the install below finds the build up to date
+        var (built, buildOutput) = ToolRunner.Run(Path.Combine(root!, "scripts", "build-game"), [], timeoutMs: 280_000);
+        Assert.True(built == 0, buildOutput);
         var (first, firstOutput) = Script(root!, "install");
         Assert.True(first == 0, firstOutput);
         var (again, againOutput) = Script(root!, "install"); // a second install replaces the first
@@ -61,8 +64,15 @@ public sealed class InstallTests : IDisposable
         var (helpCode, help) = ToolRunner.Run("sh", ["-c", $"cd / && '{home}/.local/bin/shoe-atelier' --help"]);
         Assert.True(helpCode == 0 && help.Contains("--write-icons", StringComparison.Ordinal), help);
 
+        // a line naming anything the install does not write is refused, whoever put it there
+        var outside = Path.Combine(Path.GetTempPath(), $"shoe-atelier-not-ours-{Guid.NewGuid():N}");
+        File.WriteAllText(outside, "keep");
+        File.AppendAllText(Path.Combine(home, ".local", "lib", "shoe-atelier", "installed-files"), $"file {outside}\nfile {home}/.local/lib/shoe-atelier/../../../{Path.GetFileName(saves)}\n");
         var (gone, goneOutput) = Script(root!, "uninstall");
         Assert.True(gone == 0, goneOutput);
+        Assert.True(File.Exists(outside), goneOutput);
+        File.Delete(outside);
+        Assert.Contains($"not removed, not a file the install writes: {outside}", goneOutput);
         var left = Directory.GetFileSystemEntries(home, "*", SearchOption.AllDirectories).Order().ToArray();
         Assert.Equal([Path.Combine(home, ".local"), Path.Combine(home, ".local", "share"), Path.GetDirectoryName(saves)!, saves], left);
         var (twice, twiceOutput) = Script(root!, "uninstall");

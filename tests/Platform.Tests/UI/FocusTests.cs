@@ -89,12 +89,14 @@ public sealed class FocusTests : IDisposable
     }
 
     [Fact]
-    public void A_pop_up_over_its_veil_holds_the_focus_alone_and_gives_it_back_when_it_closes()
+    public void A_pop_up_over_its_veil_holds_the_focus_alone_starting_on_its_own_button_and_gives_it_back_when_it_closes()
     {
         var layer = ui.Host.Engine.Scenes.activeScene!.CreateRoot("PopUps").AddComponent<Canvas>();
         layer.sortingOrder = 1;
         var popUp = layer.gameObject.Rect("popUp", 540, 960);
         popUp.Image(Color.Clear);
+        // its corner close button comes first in the build, but the focus starts on the card's own button
+        Named(popUp.gameObject.Rect("close", 60, 60, x: 200, y: 400)).gameObject.AddComponent<FocusNotFirst>();
         var ok = Named(popUp.gameObject.Rect("ok", 120, 60, y: -200));
         popUp.gameObject.SetActive(false);
         Key(KeyCode.Tab);
@@ -106,8 +108,9 @@ public sealed class FocusTests : IDisposable
         ui.Frame();
         Assert.Equal("ok", Focused);
         Key(KeyCode.Tab);
-        Key(KeyCode.UpArrow);
-        Assert.Equal("ok", Focused);
+        Assert.Equal("close", Focused);
+        Key(KeyCode.Tab);
+        Assert.Equal("ok", Focused);     // round again: nothing of the canvas below the veil takes the focus
         Key(KeyCode.Return);
         Settle();
         Assert.Equal(["ok"], clicks);

@@ -75,6 +75,8 @@ internal static class PopUpsBuilder
     {
         var go = UiKit.Box(body, ButtonExit, PopUpLayout.Exit);
         var button = UiKit.Button(go, content.Sprite(UiSprites.ButtonRound), onClick);
+        // the keyboard's focus starts on the card's own buttons; the back key is this one anyway
+        go.AddComponent<FocusNotFirst>();
         UiKit.Picture(UiKit.Box(go, PopUpTexts.IconName, UiKit.Centre, default, PopUpLayout.ExitIconSize), content.Sprite(UiSprites.IconClose));
         return button;
     }

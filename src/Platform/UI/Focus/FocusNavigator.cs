@@ -33,6 +33,7 @@ public sealed class FocusNavigator
     private readonly List<Rect> _rects = new();
     private readonly List<Button> _inside = new();
     private readonly List<Behaviour> _within = new();
+    private readonly List<Behaviour> _notFirst = new();
     private Behaviour? _focused;
     private GameObject? _preferredWithin;
     private bool _preferNow;
@@ -207,6 +208,14 @@ public sealed class FocusNavigator
             if (!_within.Contains(element)) _within.Add(element);
         }
         TreeOrder.Sort(_within, _ui.SortedCanvases());
+        // a corner close button goes last: the panel's own buttons come first
+        int first = 0;
+        for (int i = 0; i < _within.Count; i++)
+            if (_within[i].GetComponent<FocusNotFirst>() is not { enabled: true }) _within[first++] = _within[i];
+            else _notFirst.Add(_within[i]);
+        _within.RemoveRange(first, _within.Count - first);
+        _within.AddRange(_notFirst);
+        _notFirst.Clear();
         bool patient = _ui.Engine.Time.realtimeSinceStartup < _preferredSince + PreferPatienceSeconds;
         foreach (var element in _within)
         {
