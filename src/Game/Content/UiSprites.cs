@@ -27,6 +27,9 @@ public static class UiSprites
 
     /// <summary>The keyboard's and the pad's focus ring, nine-sliced round whatever it focuses.</summary>
     public const string FocusRing = "FocusRing";
+
+    /// <summary>The focus ring around round and pill-shaped buttons: its corners meet, whatever the size.</summary>
+    public const string FocusRingRound = "FocusRingRound";
     public const string LockVeil = "LockVeil";
     public const string LockCoins = "LockCoins";
     public const string LockVideo = "LockVideo";
@@ -73,7 +76,7 @@ public static class UiSprites
     public static readonly IReadOnlyList<string> All =
     [
         Background, Logo, ButtonPrimary, ButtonSecondary, ButtonRound, Panel, PopupFrame, HeaderRibbon,
-        ItemCell, ItemCellSelected, FocusRing, GameIcon, LockVeil, LockCoins, LockVideo, Swatch, SwatchRing, ProgressBack, ProgressFill,
+        ItemCell, ItemCellSelected, FocusRing, FocusRingRound, GameIcon, LockVeil, LockCoins, LockVideo, Swatch, SwatchRing, ProgressBack, ProgressFill,
         DayCell, DayCellToday, DayCellCollected, Coin, Star, StarEmpty, Sparkle, Hand, ArrowLeft, ArrowRight,
         SoundOn, SoundOffMark, IconHome, IconBack, IconClose, IconCheck, IconRetry, IconUndo, IconRedo, IconPlay, IconCalendar,
         IconPalette, IconHeel, IconTop, IconDeco, IconSock,

@@ -34,6 +34,12 @@ internal static class UiChromeArt
             using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Raspberry };
             c.DrawPath(ring, paint);
         }) { Border = new Vector4(26, 26, 26, 26) };
+        yield return new SpriteDrawing(UiSprites.FocusRingRound, 128, 128, c =>
+        {
+            using var ring = Circle(64, 64, 62);
+            using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Raspberry };
+            c.DrawPath(ring, paint);
+        }) { Border = new Vector4(64, 64, 64, 64) };
         yield return Cell(UiSprites.LockVeil, c => Fill(c, Inset(0, 0), Ink.WithAlpha(140)));
         yield return new SpriteDrawing(UiSprites.Swatch, 64, 64, Swatch);
         yield return new SpriteDrawing(UiSprites.SwatchRing, 80, 80, c =>

@@ -26,7 +26,9 @@ public static class FocusRingObject
         var ring = UiKit.Picture(UiKit.Fill(root, "Ring"), content.Sprite(UiSprites.FocusRing));
         ring.raycastTarget = false;
         ring.enabled = false;
-        ring.gameObject.AddComponent<FocusRingView>();
+        var view = ring.gameObject.AddComponent<FocusRingView>();
+        view.square = content.Sprite(UiSprites.FocusRing);
+        view.round = content.Sprite(UiSprites.FocusRingRound);
         root.SetActive(true);
         return root;
     }
