@@ -161,7 +161,7 @@ def files(folder):
             said = [l for l in out.split("\n") if any(w in l for w in (os.path.basename(path), "--script", "Preferences at", "content cache", "folder list", "window:"))]
             summary = "ran on, no quit in it" if code is None and place == "--script file" else "hung" if code is None else f"exit {code}"
             if "Unhandled exception" in out: summary += ", stack trace"
-            shown = re.sub(r"/\S*/", "", said[0]).replace("ShoeAtelier: ", "")[:100] if said else ""
+            shown = re.sub(r"/\S*/", "", said[0]).replace("ShoeAtelier: ", "")[:150] if said else ""
             cells.append(summary + (f": {shown}" if shown else ""))
             os.chmod(path, 0o600) if kind == "unreadable" and os.path.exists(path) else None
         print(f"| {place} | " + " | ".join(c.replace("|", "/") for c in cells) + " |")
