@@ -141,7 +141,7 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
-    public void A_dump_holds_the_open_scenes_and_the_engine_s_overlay_as_a_scene_of_its_own()
+    public void A_dump_holds_the_open_scenes_and_the_engine_s_overlay_as_a_scene_of_its_own_and_marks_the_focus()
     {
         var overlay = host.Engine.Scenes.overlayScene.CreateRoot("FPS");
         overlay.AddComponent<Canvas>();
@@ -149,7 +149,8 @@ public sealed class ScriptRunnerTests : IDisposable
         var file = Path.Combine(Path.GetTempPath(), $"dump-{Guid.NewGuid():N}.json");
         try
         {
-            var (end, _, _) = Play($"dump {file}");
+            // the covered and the disabled buttons cannot hold the focus: the first key shows it on the open one
+            var (end, _, _) = Play($"key Tab\ndump {file}");
 
             Assert.Equal(ScriptStep.Ended, end);
             using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(file));
@@ -158,6 +159,8 @@ public sealed class ScriptRunnerTests : IDisposable
             Assert.Equal(["Room", host.Engine.Scenes.persistentScene.name, "Overlay"], scenes.Keys);
             var label = Assert.Single(scenes["Overlay"], o => o.GetProperty("path").GetString() == "FPS/Label");
             Assert.Equal("60.00 FPS", label.GetProperty("text").GetString());
+            var focused = Assert.Single(scenes.Values.SelectMany(o => o), o => o.TryGetProperty("focused", out _));
+            Assert.Equal("Canvas/Open", focused.GetProperty("path").GetString());
         }
         finally
         {

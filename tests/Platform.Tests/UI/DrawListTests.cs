@@ -162,6 +162,13 @@ public class DrawListTests
         Assert.Equal(0.5f + 0.5f * Button.HoverLift, overPlain[1].Color.R, 4);
         Assert.Equal([DrawKind.Quad, DrawKind.Quad], away.Select(i => i.Kind));
         Assert.Equal(0.5f, away[1].Color.R, 4);
+
+        // a card that comes over the button under a still pointer ends its hover within a quarter of a second
+        ui.Host.PointerMove(picture.Centre());
+        ui.Root.Rect("card", 200, 200, x: -100).Image();
+        ui.Host.Frames(PointerDispatch.HoverLookFrames);
+        Assert.False(ui.Host.Engine.Ui.PointerTakesClick);
+        Assert.DoesNotContain(ui.Host.DrawList.Items.ToArray(), i => i.Kind == DrawKind.Lighten);
     }
 
     [Fact]

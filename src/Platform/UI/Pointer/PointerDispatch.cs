@@ -34,6 +34,10 @@ internal sealed class PointerDispatch
     private ScrollRect? _dragCandidate;
     private ScrollRect? _dragging;
     private Button? _hovered;
+    private int _framesSinceHoverLook;
+
+    /// <summary>Frames between looks at what is under a pointer that has not moved: a quarter of a second, for a walk of the tree.</summary>
+    public const int HoverLookFrames = 15;
 
     public PointerDispatch(UiSystem ui, InputState input)
     {
@@ -108,7 +112,12 @@ internal sealed class PointerDispatch
             scroll?.Scroll(frame.Wheel);
         }
 
-        if (!_down && moved) _hovered = FindUp<Button>(HitTest(position));
+        // what lies under a still pointer changes too (a card slides over it): looked at again now and then
+        if (!_down && (moved || ++_framesSinceHoverLook >= HoverLookFrames))
+        {
+            _hovered = FindUp<Button>(HitTest(position));
+            _framesSinceHoverLook = 0;
+        }
         _lastPosition = position;
         // the walk's targets are this dispatch's alone; kept, they would hold a scene left since
         ForgetTargets();
