@@ -27,6 +27,8 @@ public sealed class ContentMakerProcess(string cacheFolder, Action<string> log) 
     /// <summary>The maker's own run: makes the content into <paramref name="folder"/>, each log line on standard error.</summary>
     public static int Run(string folder)
     {
+        // beside the game's window being made, which the player sees first, the making takes what it leaves
+        ThreadNiceness.Lower();
         ContentLoading.MakeAndKeep(folder, Say, () => Say(FirstPartLine));
         return 0;
     }
