@@ -13,6 +13,8 @@ public sealed class ScriptLogSink(ILogSink next) : ILogSink, IScriptLog
         lock (_lines) _lines.Add(line);
     }
 
+    public void Note(string line) => Write(line);
+
     public bool Find(string text, ref int from)
     {
         lock (_lines)
@@ -33,4 +35,7 @@ public interface IScriptLog
 {
     /// <summary>Looks for a line containing <paramref name="text"/> from line <paramref name="from"/> on; a hit moves <paramref name="from"/> past it.</summary>
     bool Find(string text, ref int from);
+
+    /// <summary>Adds a line of the script's own to the log.</summary>
+    void Note(string line);
 }

@@ -36,6 +36,12 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
     /// <summary>Written when the last command has run and the game goes on for the player.</summary>
     public const string EndedLine = "script: done, the game goes on";
 
+    /// <summary>
+    /// Written in the frame a tap's release goes in, followed by the path: the moment a player's
+    /// finger would lift, so that what the tap causes (a sound, say) can be timed against it.
+    /// </summary>
+    public const string TapReleasedLine = "script: tap released on ";
+
     /// <summary>Frames a drag takes from press to release, moving evenly.</summary>
     public const int DragFrames = 12;
 
@@ -101,6 +107,7 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
         _pointer = centre;
         yield return new InputSnapshot { PointerPosition = centre, PointerPressed = true, PointerHeld = true };
         yield return new InputSnapshot { PointerPosition = centre, PointerHeld = true };
+        log.Note(TapReleasedLine + path);
         yield return new InputSnapshot { PointerPosition = centre, PointerReleased = true };
     }
 

@@ -27,9 +27,19 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         public void* MusicData;
     }
 
+    /// <summary>
+    /// Frames in each half of a music stream's buffer. The game refills it once a frame, so a frame
+    /// that comes later than one half lasts leaves the device nothing to play: raylib's own
+    /// default (a thirtieth of a second) cut gaps of a few milliseconds into the music whenever a
+    /// busy machine held a frame back. A fifth of a second rides out the long frames of a scene's start.
+    /// </summary>
+    public const int MusicBufferFrames = 8192;
+
     readonly Dictionary<AudioClip, Raylib_cs.Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     bool _paused;
+
+    public RaylibAudioOutput() => Raylib.SetAudioStreamBufferSizeDefault(MusicBufferFrames);
 
     public void Play(AudioSource source, AudioClip clip, bool loop, float volume, bool mute)
     {

@@ -19,6 +19,7 @@ sealed class GameProcess : IDisposable
     readonly Process process;
     readonly XvfbDisplay display;
     readonly List<string> lines = [];
+    readonly List<long> arrivals = [];   // Stopwatch timestamps of the lines, for lining a recording up with them
     readonly object gate = new();
     string? windowId;
 
@@ -87,6 +88,7 @@ sealed class GameProcess : IDisposable
         lock (gate)
         {
             lines.Add(e.Data);
+            arrivals.Add(Stopwatch.GetTimestamp());
             Monitor.PulseAll(gate);
         }
     }
@@ -117,6 +119,29 @@ sealed class GameProcess : IDisposable
                 }
                 Monitor.Wait(gate, Math.Min(left, 200));
             }
+        }
+    }
+
+    /// <summary>When the first line from <paramref name="afterLine"/> on containing <paramref name="text"/> arrived, in <see cref="Stopwatch"/> seconds; waits for it.</summary>
+    public double ArrivalOf(string text, int afterLine = 0)
+    {
+        WaitForLine(text, afterLine);
+        lock (gate)
+        {
+            for (int i = afterLine; ; i++)
+                if (lines[i].Contains(text, StringComparison.Ordinal)) return arrivals[i] / (double)Stopwatch.Frequency;
+        }
+    }
+
+    /// <summary>Every line containing <paramref name="text"/>, with when it arrived in <see cref="Stopwatch"/> seconds.</summary>
+    public IReadOnlyList<(string Line, double Seconds)> ArrivalsOf(string text)
+    {
+        lock (gate)
+        {
+            var found = new List<(string, double)>();
+            for (int i = 0; i < lines.Count; i++)
+                if (lines[i].Contains(text, StringComparison.Ordinal)) found.Add((lines[i], arrivals[i] / (double)Stopwatch.Frequency));
+            return found;
         }
     }
 
@@ -186,6 +211,16 @@ sealed class GameProcess : IDisposable
         string x = ((int)MathF.Round(at.X)).ToString(CultureInfo.InvariantCulture), y = ((int)MathF.Round(at.Y)).ToString(CultureInfo.InvariantCulture);
         Xdotool("mousemove", "--window", WindowId, x, y, "sleep", "0.1", "mousedown", "1", "sleep", "0.2", "mouseup", "1", "sleep", "0.1");
     }
+
+    /// <summary>Gives the keyboard focus to the screen's root window, as a click on another window would: the game pauses.</summary>
+    public void MoveFocusAway()
+    {
+        var (code, root) = ToolRunner.Run("xdotool", ["search", "--maxdepth", "0", "--name", ""], display.Environment);
+        Assert.True(code == 0, $"no root window: {root}");
+        Xdotool("windowfocus", "--sync", root.Trim());
+    }
+
+    public void FocusWindow() => Xdotool("windowfocus", "--sync", WindowId);
 
     public void PressKey(string key) => Xdotool("key", "--window", WindowId, key);
 

@@ -12,6 +12,7 @@ public sealed class ScriptRunnerTests : IDisposable
 {
     readonly HeadlessHost host = new();
     readonly List<string> shots = [];
+    readonly List<string> notes = [];
     int clicks, coveredClicks, disabledClicks;
 
     public ScriptRunnerTests()
@@ -56,7 +57,7 @@ public sealed class ScriptRunnerTests : IDisposable
     /// <summary>Plays the script to its end and returns how it ended and the frames it took.</summary>
     (ScriptStep End, int Frames, string? Failure) Play(string script)
     {
-        var runner = new ScriptRunner(ScriptParser.Parse(script), host.Engine, new LinesLog(host.LogLines), file => { shots.Add(file); return null; });
+        var runner = new ScriptRunner(ScriptParser.Parse(script), host.Engine, new LinesLog(host.LogLines, notes), file => { shots.Add(file); return null; });
         for (int frame = 0; frame < 2000; frame++)
         {
             var step = runner.NextFrame(out var input);
@@ -67,8 +68,10 @@ public sealed class ScriptRunnerTests : IDisposable
         throw new TimeoutException("the script did not end");
     }
 
-    sealed class LinesLog(IReadOnlyList<string> lines) : IScriptLog
+    sealed class LinesLog(IReadOnlyList<string> lines, List<string> notes) : IScriptLog
     {
+        public void Note(string line) => notes.Add(line);
+
         public bool Find(string text, ref int from)
         {
             for (int i = from; i < lines.Count; i++)
@@ -85,6 +88,8 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal(ScriptStep.Ended, end);
         Assert.Equal((2, 0, 0), (clicks, coveredClicks, disabledClicks));
         Assert.Equal(12, frames); // three frames a tap: press, hold, release
+        // every release is announced, covered or not
+        Assert.Equal(["Canvas/Open", "Canvas/Covered", "Canvas/Off", "**/Open"], notes.Select(n => n[ScriptRunner.TapReleasedLine.Length..]));
     }
 
     [Fact]
