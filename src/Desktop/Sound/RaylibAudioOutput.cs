@@ -87,7 +87,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
                 voice.WaitingForClip = false;
                 Start(voice);
             }
-            if (voice.IsMusic && voice.Loaded) Raylib.UpdateMusicStream(voice.Music);
+            // Refilling a stopped stream would leave its start in the buffer, played again ahead of
+            // the real start the next time the music plays: a third of a second that stutters.
+            if (voice.IsMusic && voice.Loaded && Raylib.IsMusicStreamPlaying(voice.Music)) Raylib.UpdateMusicStream(voice.Music);
         }
     }
 
@@ -101,6 +103,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         }
         if (voice.IsMusic)
         {
+            // raylib empties the buffer of a playing stream only, so a held one is let go first
+            Raylib.ResumeMusicStream(voice.Music);
             Raylib.StopMusicStream(voice.Music);
             Raylib.PlayMusicStream(voice.Music);
             Raylib.SetMusicVolume(voice.Music, voice.Volume);

@@ -244,9 +244,9 @@ sealed class GameProcess : IDisposable
         process.WaitForExit();
     }
 
-    public int WaitForExit()
+    public int WaitForExit(int timeoutMs = WaitMs)
     {
-        Assert.True(process.WaitForExit(WaitMs), $"game did not exit; log:\n{Log}");
+        Assert.True(process.WaitForExit(timeoutMs), $"game did not exit; log:\n{Log}");
         process.WaitForExit();
         return process.ExitCode;
     }

@@ -10,9 +10,12 @@ namespace ShoeAtelier.Game.Content.Audio;
 /// </summary>
 public static class Loudness
 {
-    /// <summary>Effects sit about 6 dB above the music.</summary>
-    public const float EffectDb = -15f;
-    public const float MusicDb = -21f;
+    /// <summary>
+    /// Effects sit about 6 dB above the music. Both leave room for a pop-up's whoosh over the thud
+    /// of too few coins over the music, which met at peaks within 0.1 dB of full scale 3 dB higher.
+    /// </summary>
+    public const float EffectDb = -18f;
+    public const float MusicDb = -24f;
 
     private const int BlockFrames = Synth.SampleRate / 20;
     private const float Knee = 0.85f;
