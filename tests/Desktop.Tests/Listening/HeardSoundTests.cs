@@ -44,7 +44,13 @@ public sealed class HeardSoundTests : IDisposable
 
     string DataDir => Path.Combine(folder, "data");
 
-    static float[] Floats(AudioClip clip) => clip.Samples.Select(s => s / 32768f).ToArray();
+    static float[] Floats(AudioClip clip)
+    {
+        var samples = clip.Samples.Span;
+        var floats = new float[samples.Length];
+        for (int i = 0; i < floats.Length; i++) floats[i] = samples[i] / 32768f;
+        return floats;
+    }
 
     static string? Missing() => XvfbDisplay.MissingPrerequisite() ?? PrivateSoundServer.MissingPrerequisite();
 
