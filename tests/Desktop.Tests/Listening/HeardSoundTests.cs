@@ -19,6 +19,7 @@ namespace ShoeAtelier.Desktop.Tests.Listening;
 /// makes: which track plays, where it loops, which effect answers which tap and how late, how
 /// loud, and what is left when all of that is taken out.
 /// </summary>
+[Collection(nameof(ListeningCollection))]
 public sealed class HeardSoundTests : IDisposable
 {
     const string Paused = "desktop: paused";
@@ -76,20 +77,18 @@ public sealed class HeardSoundTests : IDisposable
     double Ms(Recording heard, int frames) => frames * 1000.0 / heard.SampleRate;
 
     [SkippableFact]
-    public void The_menu_music_loops_seamlessly_holds_while_the_window_is_away_and_the_audio_switch_silences_it_across_a_restart()
+    public void The_menu_music_holds_while_the_window_is_away_and_the_audio_switch_silences_it_across_a_restart()
     {
         Skip.If(Missing() is not null, Missing());
         SavedGame(coins: 0);
         using var display = XvfbDisplay.Start();
         using var sound = PrivateSoundServer.Start();
-        double loop = MenuTrack.Value.Length / (double)PrivateSoundServer.SampleRate;
-
-        // about two seconds of music, a second away from the window, then on past the loop point
+        // about two seconds of music, a second away from the window, and on
         var (first, heard) = Play(sound, display, $"""
             expect-log Scene MainScene opened
             expect-log {Paused}
             expect-log {Resumed}
-            wait {(loop - 1).ToString("0.0", CultureInfo.InvariantCulture)}
+            wait 1.5
             tap {MainScenePaths.AudioButtonPath}
             expect-pref {PreferenceKeys.AudioOn} 0
             wait 1
@@ -128,8 +127,6 @@ public sealed class HeardSoundTests : IDisposable
             Assert.InRange((again - resumed.Start) - (held - menu.Start), -heard.Frames(0.002), heard.Frames(0.002));
 
             int off = heard.IndexAt(first.ArrivalOf(ScriptRunner.TapReleasedLine));
-            int loopPoint = resumed.LoopPointAfter(again);
-            Assert.True(loopPoint < off - heard.Frames(0.2), "the recording ends before the loop point");
             var rest = heard.Samples.AsSpan(again, off - again).ToArray();
             double gain = resumed.Gain(heard, again, off);
             double musicDb = Level.GatedDb(rest, heard.SampleRate);
@@ -137,14 +134,10 @@ public sealed class HeardSoundTests : IDisposable
             menu.Remove(left, start, held, menu.Gain(heard, start, held));
             resumed.Remove(left, again, off, gain);
             double leftDb = Level.RmsDb(left.AsSpan(again, off - again));
-            double atLoopDb = Level.RmsDb(left.AsSpan(loopPoint - heard.Frames(0.05), heard.Frames(0.1)));
             Report("menu music level", musicDb, "dBFS");
             Report("menu music: what is left once the track is taken out", leftDb, "dBFS");
-            Report("menu music: left within 50 ms of the loop point", atLoopDb, "dBFS");
             output.WriteLine($"menu music gain {gain:0.0000}, peak {heard.Peak:0.000}");
-            var pastLoop = PlayedTrack.Locate(heard, loopPoint + heard.Frames(0.3), probe, MenuTrack.Value);
             Assert.True(leftDb < musicDb - 40, $"the recording is not the menu track alone: {leftDb:0.0} dBFS left against {musicDb:0.0}");
-            Assert.True(atLoopDb < musicDb - 40, $"the loop point is heard: {atLoopDb:0.0} dBFS against {musicDb:0.0}");
             Assert.True(Level.RmsDb(left.AsSpan(start, held - start)) < musicDb - 40, "something else sounds before the pause");
 
             int silent = heard.FirstSilence(off, heard.Length, heard.Frames(0.05));
@@ -326,6 +319,13 @@ public sealed class HeardSoundTests : IDisposable
                 Assert.True(over is > 4 and < 8, $"{effect.Name} ({cause}) is {over:0.0} dB over the music");
             }
             AssertNothingElse(sounds, music);
+
+            var design = music.First(m => m.Name == "gameplay");
+            int loopPoint = design.Onset + GameplayTrack.Value.Length;
+            Assert.True(loopPoint + heard.Frames(0.5) < design.End, "the design visit ends before the gameplay music loops");
+            double atLoop = sounds.LeftDb(loopPoint - heard.Frames(0.05), loopPoint + heard.Frames(0.05));
+            Report("gameplay music: left within 50 ms of its loop point", atLoop, "dBFS");
+            Assert.True(atLoop < design.LevelDb - 40, $"the loop point is heard: {atLoop:0.0} dBFS against {design.LevelDb:0.0}");
         }
     }
 

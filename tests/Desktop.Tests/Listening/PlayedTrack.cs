@@ -2,8 +2,7 @@ namespace ShoeAtelier.Desktop.Tests.Listening;
 
 /// <summary>
 /// A looping track as it sounds in a recording: where its first sample falls (any of its
-/// repeats, so it marks every loop point), how well a stretch of the recording matches it there,
-/// and the gain it came through at.
+/// repeats), how well a stretch of the recording matches it there, and the gain it came through at.
 /// </summary>
 sealed class PlayedTrack
 {
@@ -16,13 +15,11 @@ sealed class PlayedTrack
         Score = score;
     }
 
-    /// <summary>The recording index of the track's first sample; the loops begin every <see cref="Length"/> samples from here.</summary>
+    /// <summary>The recording index of the track's first sample; the loops begin every track length from here.</summary>
     public int Start { get; }
 
     /// <summary>The correlation of the probe with the track where it fits best; 1 is the same sound.</summary>
     public double Score { get; }
-
-    public int Length => track.Length;
 
     /// <summary>Finds where the recording's <paramref name="probeLength"/> samples from <paramref name="probeAt"/> sit in the looping track.</summary>
     public static PlayedTrack Locate(Recording recording, int probeAt, int probeLength, float[] track)
@@ -36,13 +33,6 @@ sealed class PlayedTrack
 
     /// <summary>The track's sample that belongs at recording index <paramref name="index"/>.</summary>
     public float At(int index) => track[(int)(((long)index - Start) % track.Length + track.Length) % track.Length];
-
-    /// <summary>The first loop point (the track's first sample starting again) after <paramref name="index"/>.</summary>
-    public int LoopPointAfter(int index)
-    {
-        long loops = ((long)index - Start) / track.Length + 1;
-        return (int)(Start + loops * track.Length);
-    }
 
     /// <summary>The gain that fits the track best to the recording between the two indices.</summary>
     public double Gain(Recording recording, int from, int to)
