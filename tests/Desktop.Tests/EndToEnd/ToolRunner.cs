@@ -12,6 +12,21 @@ static class ToolRunner
         return false;
     }
 
+    /// <summary>
+    /// Asks a process we started to end (SIGTERM), so that it tidies up after itself as it would
+    /// on a desktop; killed only when it has not ended within five seconds.
+    /// </summary>
+    public static void End(Process process)
+    {
+        try
+        {
+            if (!process.HasExited) Run("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            if (!process.WaitForExit(5000)) process.Kill();
+            process.WaitForExit(5000);
+        }
+        catch (InvalidOperationException) { }
+    }
+
     public static (int ExitCode, string Output) Run(string tool, IReadOnlyList<string> args, IDictionary<string, string>? env = null, int timeoutMs = 20_000)
     {
         var info = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

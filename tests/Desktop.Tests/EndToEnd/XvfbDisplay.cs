@@ -89,13 +89,7 @@ sealed class XvfbDisplay : IDisposable
     /// </summary>
     public void Dispose()
     {
-        try
-        {
-            if (!server.HasExited) ToolRunner.Run("kill", ["-TERM", server.Id.ToString(CultureInfo.InvariantCulture)]);
-            if (!server.WaitForExit(5000)) server.Kill();
-            server.WaitForExit(5000);
-        }
-        catch (InvalidOperationException) { }
+        ToolRunner.End(server);
         server.Dispose();
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using ShoeAtelier.Desktop.Tests.EndToEnd;
 
 namespace ShoeAtelier.Desktop.Tests.Listening;
@@ -111,13 +110,7 @@ sealed class PrivateSoundServer : IDisposable
     /// <summary>Asks the server to end, then removes its folder; killed when it does not end within five seconds.</summary>
     public void Dispose()
     {
-        try
-        {
-            if (!server.HasExited) ToolRunner.Run("kill", ["-TERM", server.Id.ToString(CultureInfo.InvariantCulture)]);
-            if (!server.WaitForExit(5000)) server.Kill();
-            server.WaitForExit(5000);
-        }
-        catch (InvalidOperationException) { }
+        ToolRunner.End(server);
         server.Dispose();
         Directory.Delete(Folder, recursive: true);
     }

@@ -61,8 +61,7 @@ sealed class SinkRecorder : IDisposable
     /// <summary>Ends the recording and returns it (the left channel, and the loudest sample of either).</summary>
     public Recording Stop()
     {
-        if (!parec.HasExited) ToolRunner.Run("kill", ["-TERM", parec.Id.ToString(CultureInfo.InvariantCulture)]);
-        Assert.True(parec.WaitForExit(5000), "parec did not stop");
+        ToolRunner.End(parec);
         reader.Join();
         var raw = bytes.GetBuffer().AsSpan(0, (int)bytes.Length / BytesPerFrame * BytesPerFrame);
         var stereo = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, float>(raw);
