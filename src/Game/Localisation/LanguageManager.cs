@@ -62,9 +62,10 @@ public sealed class LanguageManager : Behaviour
         }
         catch (HostCallException e)
         {
-            // Texts still follow the market; only the pictures stay as authored.
-            Log.Write($"LanguageManager: the host gave no language ({e.Message}); no picture is replaced in this run");
-            return;
+            // The display language follows the market alone, and the pictures that carry words are
+            // the build's own: without the host's answer they are swapped all the same, so a
+            // Chinese screen never shows the English wordmark over Chinese labels.
+            Log.Write($"LanguageManager: the host gave no language ({e.Message}); the market decides it");
         }
         foreach (var folder in ReplacementFolders)
         {

@@ -159,17 +159,15 @@ public sealed class LanguageManagerTests
     }
 
     [Fact]
-    public void Without_a_host_answer_texts_still_follow_the_market_and_pictures_stay()
+    public void Without_a_host_answer_texts_and_word_pictures_still_follow_the_market()
     {
         using var w = new LocalisationWorld(gnhw.CN, canvas: Screen, hostKnowsLanguage: false);
         w.Ads.Host.Frames(1);
 
-        Assert.Contains(w.Log, l => l.StartsWith("LanguageManager: the host gave no language", StringComparison.Ordinal));
+        Assert.Single(w.Log, l => l.StartsWith("LanguageManager: the host gave no language", StringComparison.Ordinal));
         Assert.Equal("暂停", LabelAt(w, "Pause").text);
-        Assert.Equal("Logo", ImageAt(w, "Logo").sprite!.Name);
-        Assert.NotSame(LogoChinese, ImageAt(w, "Logo").sprite);
-        Assert.Empty(w.Manager.spriteArr);
-        Assert.Empty(w.Manager.ht);
+        Assert.Same(LogoChinese, ImageAt(w, "Logo").sprite);
+        Assert.Same(PlayPressedChinese, w.Engine.FindByPath("Canvas/Panel/Play")!.GetComponent<Button>()!.spriteState.pressedSprite);
         Assert.Equal(0, w.Ads.Bridge.OpenHandles);
     }
 
