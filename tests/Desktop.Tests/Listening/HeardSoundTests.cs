@@ -1,6 +1,7 @@
 using System.Globalization;
 using ShoeAtelier.Desktop.Scripting;
 using ShoeAtelier.Desktop.Sound;
+using ShoeAtelier.Game.Ads;
 using ShoeAtelier.Desktop.Tests.EndToEnd;
 using ShoeAtelier.Game.Content.Audio;
 using ShoeAtelier.Game.Core;
@@ -59,12 +60,13 @@ public sealed class HeardSoundTests : IDisposable
         $$"""{"{{PreferenceKeys.AppStartedNumber}}": {{launches}}, "{{PreferenceKeys.PlayerCoins}}": {{coins}}, "{{PreferenceKeys.DesignTutorialCompleted}}": 1, "{{PreferenceKeys.DreamTutorialCompleted}}": 1}""");
 
     /// <summary>Plays the script to its end in a new launch while the sink is recorded; <paramref name="meanwhile"/> acts on the window as a player would.</summary>
-    (GameProcess Game, Recording Heard) Play(PrivateSoundServer sound, XvfbDisplay display, string script, Action<GameProcess>? meanwhile = null)
+    (GameProcess Game, Recording Heard) Play(PrivateSoundServer sound, XvfbDisplay display, string script, Action<GameProcess>? meanwhile = null, bool host = false)
     {
         var file = Path.Combine(folder, Guid.NewGuid().ToString("N") + ".script");
         File.WriteAllText(file, script);
         using var recorder = sound.Record();
-        var game = GameProcess.Start(display, DataDir, sound.ClientEnvironment, "--no-host", "--seed", "5", "--script", file);
+        string[] args = host ? ["--seed", "5", "--script", file] : ["--no-host", "--seed", "5", "--script", file];
+        var game = GameProcess.Start(display, DataDir, sound.ClientEnvironment, args);
         meanwhile?.Invoke(game);
         int code = game.WaitForExit(120_000);
         var heard = recorder.Stop();
@@ -185,6 +187,54 @@ public sealed class HeardSoundTests : IDisposable
         Assert.Equal(0, game.WaitForExit());
         var lines = game.Log.Split('\n');
         Assert.Equal([SoundDevice.NoDeviceLine], lines.Where(l => l.Contains("sound", StringComparison.OrdinalIgnoreCase) || l.Contains("ALSA", StringComparison.Ordinal)));
+    }
+
+    [SkippableFact]
+    public void A_video_watched_to_the_end_answers_with_the_reward_shimmer_and_the_unlock_chime()
+    {
+        Skip.If(Missing() is not null, Missing());
+        SavedGame(coins: 0);
+        using var display = XvfbDisplay.Start();
+        using var sound = PrivateSoundServer.Start();
+        string video = $"{GameplayScenePaths.ContentPathOf(GameplaySceneTables.DesignLists[0].Type)}/Cell6/Heel_6/{GameplayScenePaths.Lock}";
+        // ads on, as abroad: the host stand-in plays its video
+        var (game, heard) = Play(sound, display, $"""
+            expect-log Scene MainScene opened
+            wait 1.5
+            tap {MainScenePaths.ButtonDesignPath}
+            expect-log Scene GameplayScene opened
+            wait 1.5
+            tap {video}
+            wait 4
+            expect-log ==onVideoComplete==
+            expect {video} inactive
+            wait 2
+            quit
+            """, host: true);
+        using (game)
+        {
+            var sounds = new HeardSounds(heard);
+            var music = PlaceTheMusic(game, sounds);
+            int rewarded = heard.IndexAt(game.ArrivalOf(AdsManager.RewardedLine));
+            var found = new[] { SoundNames.LockedItem, SoundNames.ItemUnlocked }.Select(name =>
+            {
+                var (onset, score) = sounds.Find(Effects.Value[name], rewarded - heard.Frames(0.02), rewarded + heard.Frames(Promptly));
+                return (name, Effects.Value[name], onset, score);
+            }).ToList();
+            // the unlock clicks the item onto the shoe, with its own sound
+            int unlocked = found.Min(f => f.onset);
+            var (selectAt, selectScore) = sounds.Find(Effects.Value[SoundNames.ItemSelect], unlocked - heard.Frames(0.02), unlocked + heard.Frames(0.02));
+            found.Add((SoundNames.ItemSelect, Effects.Value[SoundNames.ItemSelect], selectAt, selectScore));
+            foreach (var effect in sounds.TakeTogether(found))
+            {
+                double over = effect.LevelDb - Under(music, effect).LevelDb;
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{effect.Name} (the reward): {Ms(heard, effect.Onset - rewarded):0} ms after its log line, match {effect.Score:0.000}, {over:+0.0;-0.0} dB over the music"));
+                Assert.True(effect.Onset >= rewarded - heard.Frames(0.02) && effect.Onset - rewarded <= heard.Frames(Promptly), $"{effect.Name} is heard {Ms(heard, effect.Onset - rewarded):0} ms after the reward");
+                Assert.True(over is > 4 and < 8, $"{effect.Name} is {over:0.0} dB over the music");
+            }
+            AssertNothingElse(sounds, music);
+        }
     }
 
     /// <summary>A tap of the script and the effects it must sound, all starting together, no later than <paramref name="Within"/> after it.</summary>
