@@ -61,7 +61,7 @@ public static class AtelierTexts
         { "1.0", "没有足够的硬币!!", "Not enough coins!!" },
         { "1.0", "赚取硬币", "Earn coins" },
         { "1.0", "重新做出梦想之鞋：\n每个相同的部分都能赢得硬币", "Rebuild the dream shoe:\nevery part that matches wins coins" },
-        { "1.0", "跳到\n'梦想高跟鞋' \n 的模式?", "Jump to the\n'Dream'\nmode?" },
+        { "1.0", "跳到\n'梦想高跟鞋' \n 的模式?", "Jump to the 'Dream' mode?" },
         { "1.0", "教程引导", "Tutorial guide" },
         { "1.0", "再次播放或返回主菜单", "Play again or return to the main menu" },
         { "1.0", "再次播放或返回主菜单", "Save a picture, keep designing or return to the main menu" },

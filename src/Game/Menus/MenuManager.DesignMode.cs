@@ -13,7 +13,7 @@ public sealed partial class MenuManager
 {
     public const string EarnCoinsTitle = "Earn coins";
     public const string NotEnoughCoinsTitle = "Not enough coins!!";
-    public const string JumpToDreamText = "Jump to the\n'Dream'\nmode?";
+    public const string JumpToDreamText = "Jump to the 'Dream' mode?";
     public const string WinCoinsHereText = "Rebuild the dream shoe:\nevery part that matches wins coins";
 
     partial void PrepareLockedItems() => GlobalVariables.LoadLockedItems(engine);
