@@ -40,12 +40,18 @@ public sealed partial class MenuManager
 
     public void ShowPopUpMenu(GameObject menu)
     {
+        OpenPopUp(menu);
+        ArmInterstitial();
+    }
+
+    /// <summary>Shows a pop-up without asking for an interstitial: for one the player opened to read, such as the privacy policy.</summary>
+    private void OpenPopUp(GameObject menu)
+    {
         Log.Write(ShowLineOf(menu));
         menu.SetActive(true);
         Menu.PanelOf(menu).IsOpen = true;
         engine.Ui.Focus.Prefer(menu, now: true);
         SoundManager.Instance?.Play_PopupOpen();
-        ArmInterstitial();
     }
 
     public void ClosePopUpMenu(GameObject menu)

@@ -8,7 +8,8 @@ namespace ShoeAtelier.Game.Menus;
 /// The privacy policy and the web pages the game opens. The game keeps no personal data and opens
 /// no connection, so its policy is its own text, shown in the scene's privacy pop-up; an address
 /// in the unlock relay's setting is opened instead, should the game ever have one. A page that
-/// does not open is said to the player in a message, not only in the log.
+/// does not open is said to the player in a message, not only in the log. The policy opens
+/// without asking for an interstitial, so that no ad covers the text the player asked to read.
 /// </summary>
 public sealed partial class MenuManager
 {
@@ -24,7 +25,7 @@ public sealed partial class MenuManager
         if (relay is null) Log.Write("No AdsManager in the scenes to hold the privacy policy's address");
         else if (relay.privacyPolicyLink.Length > 0) OpenPage(relay.privacyPolicyLink);
         else if (privacyPopUp is null) Log.Write($"No privacy policy pop-up on \"{gameObject.GetPath()}\"");
-        else ShowPopUpMenu(privacyPopUp);
+        else OpenPopUp(privacyPopUp);
     }
 
     /// <summary>Opens <paramref name="address"/> in the player's browser, and says so in a message if it cannot be opened.</summary>

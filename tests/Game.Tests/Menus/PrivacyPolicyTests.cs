@@ -24,10 +24,12 @@ public sealed class PrivacyPolicyTests
     {
         using var w = new GameWorld(market: market).ToMainMenu();
         w.Host.Seconds(3); // past the domestic start-up logo
+        myadmanager._instance!.insertdelay = 0;
         w.Tap(ButtonPrivacyPath);
         w.Host.Seconds(0.5);
 
         Assert.True(w.Engine.FindByPath(PopUpPrivacyPath)!.activeSelf);
+        Assert.Equal(0, myadmanager._instance.insertdelay); // no interstitial asked for over the text
         Assert.Empty(w.Host.Browser.Opened);
         Assert.Equal((title, true), (Text(w, PrivacyHeaderPath), Text(w, PolicyTextPath).StartsWith(opening, StringComparison.Ordinal)));
 
