@@ -47,6 +47,7 @@ public sealed class LabelFitTests
         (PopUpPaths.MessageHeaderPath, [MenuManager.TutorialNoticeTitle, TutorialController.CompletedTitle, DesignPicture.SavedTitle,
             DesignPicture.NotSavedTitle, AdsManager.NotReadyTitle]),
         (PopUpPaths.MessageTextPath, [MenuManager.TutorialNoticeText, TutorialController.DesignCompletedText, MenuManager.WinCoinsHereText, AdsManager.NotReadyText,
+            DesignPicture.FolderNotWrittenText,
             "/home/a-rather-long-user-name/Pictures/ShoeAtelier/2026-12-24 06-41-07.png"]),
         (PopUpPaths.DialogHeaderPath, [MenuManager.EarnCoinsTitle, MenuManager.NotEnoughCoinsTitle]),
         (PopUpPaths.DialogMessageTextPath, [MenuManager.JumpToDreamText]),

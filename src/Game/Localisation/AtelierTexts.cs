@@ -58,6 +58,7 @@ public static class AtelierTexts
         { "1.0", "主菜单", "Main menu" },
         { "1.0", "图片已保存", "Picture saved" },
         { "1.0", "图片未保存", "Picture not saved" },
+        { "1.0", "无法写入这个文件夹：", "This folder cannot be written:" },
         { "1.0", "没有足够的硬币!!", "Not enough coins!!" },
         { "1.0", "赚取硬币", "Earn coins" },
         { "1.0", "重新做出梦想之鞋：\n每个相同的部分都能赢得硬币", "Rebuild the dream shoe:\nevery part that matches wins coins" },

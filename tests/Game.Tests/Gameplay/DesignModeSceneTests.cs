@@ -35,12 +35,13 @@ public sealed class DesignModeSceneTests : IDisposable
     }
 
     /// <summary>A launch on the test's data folder, brought into the design mode.</summary>
-    private GameWorld Design(int? coins = null, bool tutorialsDone = true)
+    private GameWorld Design(int? coins = null, bool tutorialsDone = true, gnhw market = gnhw.EN)
     {
-        var world = new GameWorld(_data.Path, tutorialsDone: tutorialsDone);
+        var world = new GameWorld(_data.Path, market, tutorialsDone);
         _worlds.Add(world);
         if (coins is int c) world.Host.Preferences.SetInt(PreferenceKeys.PlayerCoins, c);
         world.ToMainMenu();
+        if (market != gnhw.EN) world.Host.Seconds(3); // past the domestic start-up logo
         world.Tap(MainScenePaths.ButtonDesignPath);
         world.RunUntilScene(GameSceneNames.GameplayScene);
         world.Host.Seconds(0.5);
@@ -260,10 +261,13 @@ public sealed class DesignModeSceneTests : IDisposable
         Assert.True(ShoePicture.Height >= 1024);
     }
 
-    [Fact]
-    public void A_pictures_folder_that_cannot_be_written_is_said_plainly_and_the_game_goes_on()
+    [Theory]
+    [InlineData(gnhw.EN, DesignPicture.NotSavedTitle, DesignPicture.FolderNotWrittenText)]
+    [InlineData(gnhw.CN, "图片未保存", "无法写入这个文件夹：")]
+    public void A_pictures_folder_that_cannot_be_written_is_said_plainly_in_the_player_s_language_and_the_game_goes_on(
+        gnhw market, string title, string sentence)
     {
-        var w = Design();
+        var w = Design(market: market);
         Directory.CreateDirectory(w.Engine.Application.PicturesFolder);
         File.WriteAllText(Path.Combine(w.Engine.Application.PicturesFolder, DesignPicture.FolderName), "a file where the folder goes");
         w.Tap(GameplayScenePaths.SideButtonPathOf(GameplayScenePaths.FinishButton));
@@ -272,8 +276,9 @@ public sealed class DesignModeSceneTests : IDisposable
         w.Tap(GameplayScenePaths.ButtonSavePicturePath);
         UntilSaved(w, () => w.Engine.FindByPath(PopUpPaths.PopUpMessagePath)!.activeSelf);
 
-        Assert.Equal(DesignPicture.NotSavedTitle, Text(w, PopUpPaths.MessageHeaderPath));
-        Assert.Contains("cannot be written", Text(w, PopUpPaths.MessageTextPath));
+        var folder = Path.Combine(w.Engine.Application.PicturesFolder, DesignPicture.FolderName) + Path.DirectorySeparatorChar;
+        Assert.Equal(title, Text(w, PopUpPaths.MessageHeaderPath));
+        Assert.StartsWith(sentence + "\n" + folder + "\n", Text(w, PopUpPaths.MessageTextPath), StringComparison.Ordinal);
         w.Tap(PopUpPaths.MessageOkPath);
         w.Host.Seconds(1.3);
         w.Tap(GameplayScenePaths.ButtonKeepDesigningPath);

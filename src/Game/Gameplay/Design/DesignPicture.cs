@@ -20,6 +20,7 @@ public sealed class DesignPicture : Behaviour
     public const string Extension = ".png";
     public const string SavedTitle = "Picture saved";
     public const string NotSavedTitle = "Picture not saved";
+    public const string FolderNotWrittenText = "This folder cannot be written:";
 
     // set by the scene builder
     public DesignShoe? shoe;
@@ -72,8 +73,9 @@ public sealed class DesignPicture : Behaviour
         }
         var error = done.Exception!.GetBaseException();
         Log.Write($"The design could not be saved in {_folder}: {error.Message}");
+        // The sentence goes through the player's language on its own: with the folder in it, no row could hold it.
         var reason = error is UnauthorizedAccessException or IOException
-            ? $"The folder {_folder} cannot be written.\n{error.Message}"
+            ? MenuManager.InPlayersLanguage(FolderNotWrittenText) + "\n" + _folder + Path.DirectorySeparatorChar + "\n" + error.Message
             : error.Message;
         menus?.ShowPopUpMessage(NotSavedTitle, reason);
     }
