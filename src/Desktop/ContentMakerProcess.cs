@@ -29,7 +29,10 @@ public sealed class ContentMakerProcess(string cacheFolder, Action<string> log) 
     {
         // beside the game's window being made, which the player sees first, the making takes what it leaves
         ThreadNiceness.Lower();
-        ContentLoading.MakeAndKeep(folder, Say, () => Say(FirstPartLine));
+        // The rest waits for the game's word, given once its first frame is on screen (as the
+        // making in the game's own process did): made beside the window being made, it slowed the
+        // window. A game that ended closes the pipe, which is a word too.
+        ContentLoading.MakeAndKeep(folder, Say, () => Say(FirstPartLine), () => Console.In.ReadLine());
         return 0;
     }
 
@@ -44,7 +47,7 @@ public sealed class ContentMakerProcess(string cacheFolder, Action<string> log) 
     {
         var executable = Environment.ProcessPath;
         if (executable == null) return false;
-        var start = new ProcessStartInfo(executable) { UseShellExecute = false, RedirectStandardError = true };
+        var start = new ProcessStartInfo(executable) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardInput = true };
         // Under the dotnet host (the tests' JIT build) the program is the host's first argument.
         if (Path.GetFileNameWithoutExtension(executable) == "dotnet") start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
         start.ArgumentList.Add(Flag);
@@ -77,6 +80,7 @@ public sealed class ContentMakerProcess(string cacheFolder, Action<string> log) 
     public bool Finish()
     {
         if (_process == null) return false;
+        LetTheRestBeMade();
         if (!_process.WaitForExit(Patience))
         {
             Stop();
@@ -90,6 +94,17 @@ public sealed class ContentMakerProcess(string cacheFolder, Action<string> log) 
             log($"content: the maker failed (exit {_process.ExitCode})");
             return false;
         }
+    }
+
+    void LetTheRestBeMade()
+    {
+        // a maker that already ended has closed its end: Finish reads how it ended
+        try
+        {
+            _process!.StandardInput.WriteLine();
+            _process.StandardInput.Close();
+        }
+        catch (IOException) { }
     }
 
     void Stop()

@@ -176,11 +176,13 @@ public sealed class ContentLoading : IDisposable
 
     /// <summary>
     /// A maker's whole run: makes the content and keeps it in <paramref name="cacheFolder"/>, the
-    /// first part first (<paramref name="firstPartKept"/> is called then); a failure to write is logged, not thrown.
+    /// first part first (<paramref name="firstPartKept"/> is called then), the rest once
+    /// <paramref name="awaitTheRest"/> returns; a failure to write is logged, not thrown.
     /// </summary>
-    public static void MakeAndKeep(string cacheFolder, Action<string> log, Action firstPartKept)
+    public static void MakeAndKeep(string cacheFolder, Action<string> log, Action firstPartKept, Action? awaitTheRest = null)
     {
         using var loading = Make(cacheFolder, log, firstPartKept);
+        awaitTheRest?.Invoke();
         loading.WaitUntilMade();
     }
 

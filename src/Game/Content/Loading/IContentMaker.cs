@@ -10,6 +10,6 @@ public interface IContentMaker
     /// <summary>Starts the making and waits until the first part is kept; false when the maker could not start or ended before.</summary>
     bool StartAndAwaitFirstPart();
 
-    /// <summary>Waits for the making to end; true when the whole content was kept.</summary>
+    /// <summary>Lets the maker go on past the first part, if it waits, and waits for the making to end; true when the whole content was kept.</summary>
     bool Finish();
 }
