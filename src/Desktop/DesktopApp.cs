@@ -36,6 +36,9 @@ public sealed class DesktopApp
     /// <summary>A frame longer than this (a stall, a window drag) counts as this long, so timers do not all fire at once.</summary>
     public const float MaxFrameSeconds = 0.25f;
 
+    /// <summary>A new scene's first frames are past by then (the frame watch looks at its first 120).</summary>
+    static readonly TimeSpan SceneSettlingTime = TimeSpan.FromSeconds(2.5);
+
     /// <summary>The letter-box bars: the darkest plum of the game's palette, so they read as a frame.</summary>
     static readonly Color BarColour = new(0x2A, 0x1A, 0x30, 0xFF);
 
@@ -93,8 +96,10 @@ public sealed class DesktopApp
         engine.Scenes.sceneLoaded += scene => frames.SceneOpened(scene.name);
         // A scene's objects live as long as it does, so they die old and only a full collection takes
         // them back: without one at each scene, a session of scene visits grew by some 30 MiB a hundred
-        // visits before the collector's budget levelled off. In the background it costs the frame nothing.
-        engine.Scenes.sceneLoaded += _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+        // visits before the collector's budget levelled off. Started from a worker once the scene has
+        // settled, the background collection costs the main thread's frames nothing measurable.
+        engine.Scenes.sceneLoaded += _ => Task.Delay(SceneSettlingTime).ContinueWith(
+            _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false), TaskScheduler.Default);
         var fps = FpsCounterObject.Build(engine.Scenes.overlayScene, content.Font, _settings.Fps);
         FocusRingObject.Build(engine.Scenes.overlayScene, content);
         if (_settings.Sampler) SamplerScene.Start(engine, content);
