@@ -17,6 +17,21 @@ public sealed class Menu : Behaviour
 {
     public Animator? _animtor;
 
+    /// <summary>The canvas group the panel's motion fades; set with the motion.</summary>
+    public CanvasGroup? fade;
+
+    /// <summary>
+    /// Whether the panel catches the pointer. A closing pop-up stays active, faded out, until the
+    /// menu manager hides it; meanwhile taps must reach what lies under it.
+    /// </summary>
+    public bool TakesPointer
+    {
+        set
+        {
+            if (fade is not null) fade.blocksRaycasts = value;
+        }
+    }
+
     /// <summary>The animator's "IsOpen"; also usable before the panel was first shown.</summary>
     public bool IsOpen
     {

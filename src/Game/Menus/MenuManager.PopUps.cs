@@ -49,14 +49,19 @@ public sealed partial class MenuManager
     {
         Log.Write(ShowLineOf(menu));
         menu.SetActive(true);
-        Menu.PanelOf(menu).IsOpen = true;
+        var panel = Menu.PanelOf(menu);
+        panel.IsOpen = true;
+        panel.TakesPointer = true;
         engine.Ui.Focus.Prefer(menu, now: true);
         SoundManager.Instance?.Play_PopupOpen();
     }
 
     public void ClosePopUpMenu(GameObject menu)
     {
-        Menu.PanelOf(menu).IsOpen = false;
+        var panel = Menu.PanelOf(menu);
+        panel.IsOpen = false;
+        // Faded out but active until its hide: an invisible veil must not eat the next taps.
+        panel.TakesPointer = false;
         _pendingHides.Add(new PendingHide { PopUp = menu, ClosedInFrame = Time.frameCount });
         SoundManager.Instance?.Play_PopupClose();
     }

@@ -104,10 +104,10 @@ public static class PanelMotion
     {
         var animated = animatedPath.Length == 0 ? panel : panel.transform.Find(animatedPath)?.gameObject
             ?? throw new ArgumentException($"\"{panel.GetPath()}\" has no child \"{animatedPath}\" to animate", nameof(animatedPath));
-        if (animated.GetComponent<CanvasGroup>() is null) animated.AddComponent<CanvasGroup>();
+        var fade = animated.GetComponent<CanvasGroup>() ?? animated.AddComponent<CanvasGroup>();
         var animator = panel.GetComponent<Animator>() ?? panel.AddComponent<Animator>();
         animator.controller = controller;
-        if (panel.GetComponent<Menu>() is null) panel.AddComponent<Menu>();
+        (panel.GetComponent<Menu>() ?? panel.AddComponent<Menu>()).fade = fade;
         return animator;
     }
 }

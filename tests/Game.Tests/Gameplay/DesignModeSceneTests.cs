@@ -261,6 +261,20 @@ public sealed class DesignModeSceneTests : IDisposable
         Assert.True(ShoePicture.Height >= 1024);
     }
 
+    [Fact]
+    public void A_tap_just_after_a_pop_up_closes_reaches_what_lies_under_its_fading_veil()
+    {
+        var w = Design();
+        w.Tap(SharedScenePaths.CoinsPath);
+        w.Host.Seconds(0.5);
+        w.Tap(PopUpPaths.DialogNoPath);
+        w.Host.Seconds(0.3); // the dialog is faded out but still active for its hide
+
+        Assert.True(w.Engine.FindByPath(PopUpPaths.PopUpDialogPath)!.activeSelf);
+        OpenList(w, "Tops");
+        Assert.True(w.Engine.FindByPath(GameplayScenePaths.ScrollHolderPathOf("Tops"))!.activeSelf);
+    }
+
     [Theory]
     [InlineData(gnhw.EN, DesignPicture.NotSavedTitle, DesignPicture.FolderNotWrittenText)]
     [InlineData(gnhw.CN, "图片未保存", "无法写入这个文件夹：")]
