@@ -58,10 +58,7 @@ public sealed partial class MenuManager
 
     public void ClosePopUpMenu(GameObject menu)
     {
-        var panel = Menu.PanelOf(menu);
-        panel.IsOpen = false;
-        // Faded out but active until its hide: an invisible veil must not eat the next taps.
-        panel.TakesPointer = false;
+        Menu.PanelOf(menu).IsOpen = false;
         _pendingHides.Add(new PendingHide { PopUp = menu, ClosedInFrame = Time.frameCount });
         SoundManager.Instance?.Play_PopupClose();
     }
@@ -108,6 +105,9 @@ public sealed partial class MenuManager
             if (hide.Elapsed + Wait.Tolerance < PopUpHideSeconds)
             {
                 _pendingHides[i] = hide;
+                // Faded out but active until its hide: once it is no longer seen, its veil must not eat the taps.
+                if (hide.Elapsed + Wait.Tolerance >= PanelMotion.CloseSeconds && hide.PopUp.Exists()
+                    && Menu.PanelOf(hide.PopUp) is { IsOpen: false } faded) faded.TakesPointer = false;
                 continue;
             }
             _pendingHides.RemoveAt(i);

@@ -261,18 +261,20 @@ public sealed class DesignModeSceneTests : IDisposable
         Assert.True(ShoePicture.Height >= 1024);
     }
 
-    [Fact]
-    public void A_tap_just_after_a_pop_up_closes_reaches_what_lies_under_its_fading_veil()
+    [Theory]
+    [InlineData(0.05, false)] // still fading: the dialog, still seen, takes the tap
+    [InlineData(0.3, true)] // faded out but active until its hide: the tap reaches the side button
+    public void A_tap_after_a_pop_up_has_faded_out_reaches_what_lies_under_it(double after, bool reaches)
     {
         var w = Design();
         w.Tap(SharedScenePaths.CoinsPath);
         w.Host.Seconds(0.5);
         w.Tap(PopUpPaths.DialogNoPath);
-        w.Host.Seconds(0.3); // the dialog is faded out but still active for its hide
+        w.Host.Seconds(after);
 
         Assert.True(w.Engine.FindByPath(PopUpPaths.PopUpDialogPath)!.activeSelf);
         OpenList(w, "Tops");
-        Assert.True(w.Engine.FindByPath(GameplayScenePaths.ScrollHolderPathOf("Tops"))!.activeSelf);
+        Assert.Equal(reaches, w.Engine.FindByPath(GameplayScenePaths.ScrollHolderPathOf("Tops"))!.activeSelf);
     }
 
     [Theory]
