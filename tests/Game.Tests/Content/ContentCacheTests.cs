@@ -243,4 +243,31 @@ public sealed class ContentCacheTests(ContentFixture fixture) : IDisposable
         // either way the whole pack is kept for the next start, and the first part is gone
         Assert.Equal([ContentPack.PathIn(_folder)], Directory.GetFiles(_folder, "content-*"));
     }
+
+    /// <summary>Keeps the first part, then breaks before the whole pack is handed over.</summary>
+    private sealed class BrokenMaker(string folder) : IContentMaker
+    {
+        public bool StartAndAwaitFirstPart()
+        {
+            var first = ContentPack.FirstPartPathIn(folder);
+            ContentLoading.MakeAndKeep(folder, _ => { }, () => File.Copy(first, first + ".kept"));
+            File.Delete(ContentPack.PathIn(folder));
+            File.Move(first + ".kept", first);
+            return true;
+        }
+
+        public bool Finish() => throw new IOException("the maker's pipe broke");
+    }
+
+    [Fact]
+    public void A_making_that_fails_is_thrown_to_whoever_waits_for_item_icons_instead_of_leaving_them_waiting()
+    {
+        Directory.CreateDirectory(_folder);
+        using var loading = ContentLoading.Begin(_folder, _log.Add, maker: new BrokenMaker(_folder));
+        var asking = Task.Run(() => loading.Content.ItemIcons(ShoePartKind.Heel));
+        loading.StartMaking();
+        Assert.True(((IAsyncResult)asking).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(30)), "still waiting for the item icons");
+        Assert.Equal("the maker's pipe broke", Assert.Throws<IOException>(() => asking.GetAwaiter().GetResult()).Message);
+        Assert.Throws<IOException>(loading.WaitUntilMade);
+    }
 }

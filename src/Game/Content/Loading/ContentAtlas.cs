@@ -19,6 +19,9 @@ internal sealed class ContentAtlas(Texture texture, IReadOnlyList<Sprite> sprite
 
     public void SetInkFrames(Rect[] frames) => _inkFrames.TrySetResult(frames);
 
+    /// <summary>The ink frames will never come: whoever waits for them, or asks later, gets <paramref name="why"/>.</summary>
+    public void FailInkFrames(IEnumerable<Exception> why) => _inkFrames.TrySetException(why);
+
     /// <summary>The ink frames in sprite order; waits for the painter when it has not reached this atlas yet.</summary>
     public Rect[] InkFrames => _inkFrames.Task.GetAwaiter().GetResult();
 

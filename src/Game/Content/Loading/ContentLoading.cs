@@ -204,6 +204,12 @@ public sealed class ContentLoading : IDisposable
             if (_rest is null) return;
             _making = _rest();
             _rest = null;
+            // A scene waiting on the main thread for item icons the failed making never painted would
+            // otherwise wait for ever, the window frozen without a line: it hears of the failure instead.
+            _making.ContinueWith(failed =>
+            {
+                foreach (var atlas in Content.ContentAtlases) atlas.FailInkFrames(failed.Exception!.InnerExceptions);
+            }, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         }
     }
 
