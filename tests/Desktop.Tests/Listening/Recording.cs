@@ -27,15 +27,19 @@ sealed class Recording(float[] samples, int sampleRate, double firstSampleAt, fl
         return -1;
     }
 
-    /// <summary>The first sample from <paramref name="from"/> after which the next <paramref name="run"/> samples are exactly zero, or -1.</summary>
+    /// <summary>
+    /// The first sample from <paramref name="from"/> after which the next <paramref name="run"/> samples are exactly
+    /// zero, or -1. Zeros that reach the end of the recording count however few they are: the recorder may stop
+    /// a moment after the game fell silent, and the silence goes on past it.
+    /// </summary>
     public int FirstSilence(int from, int to, int run)
     {
-        int zeros = 0;
-        for (int i = Math.Max(0, from); i < Math.Min(to, Length); i++)
+        int zeros = 0, end = Math.Min(to, Length);
+        for (int i = Math.Max(0, from); i < end; i++)
         {
             zeros = Samples[i] == 0f ? zeros + 1 : 0;
             if (zeros == run) return i - run + 1;
         }
-        return -1;
+        return zeros > 0 && end == Length ? Length - zeros : -1;
     }
 }
