@@ -13,6 +13,7 @@ namespace ShoeAtelier.Game.Scenes.Shared;
 public static class FocusRingObject
 {
     public const string ObjectName = "FocusRing";
+    public const string RingName = "Ring";
 
     /// <summary>Over the game and its ads' veils, under the frame-rate label (29000) and the host's overlay (30000).</summary>
     public const int SortingOrder = 28000;
@@ -23,7 +24,7 @@ public static class FocusRingObject
         root.SetActive(false);
         root.AddComponent<RectTransform>();
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
-        var ring = UiKit.Picture(UiKit.Fill(root, "Ring"), content.Sprite(UiSprites.FocusRing));
+        var ring = UiKit.Picture(UiKit.Fill(root, RingName), content.Sprite(UiSprites.FocusRing));
         ring.raycastTarget = false;
         ring.enabled = false;
         var view = ring.gameObject.AddComponent<FocusRingView>();
