@@ -2,7 +2,9 @@
 """Memory over a long session: the game's resident set while a script visits the scenes again and again.
 
 The script goes from the main menu into the design mode (picking a part there), back, into the
-dream mode, back, and so on: four scene visits a cycle. The resident set is
+dream mode, back, and so on: four scene visits a cycle. A run that passes midnight meets the new
+day's reward on the next main menu: the script takes it whenever it shows, as a player would, so a
+soak of any length goes on past the date change. The resident set is
 sampled as each main menu opens; reported are its value once warm (after --warm visits), at the
 end, and the growth per hundred scene visits between the two (a least-squares slope over every
 sample from the warm one on, so one noisy sample does not decide it).
@@ -10,6 +12,7 @@ sample from the warm one on, so one noisy sample does not decide it).
 Run bench/publish-desktop (or scripts/build-game) first.
 
 usage: xvfb-run -a -s "-screen 0 1280x1024x24" bench/soak-desktop.py [--visits N] [--warm N] [--rounds N]
+(SOAK_GAME=PATH plays another build than out/game, such as a copy that a rebuild cannot replace mid-run.)
 """
 import importlib.util, os, statistics, subprocess, sys, tempfile, time
 
@@ -19,10 +22,15 @@ _spec.loader.exec_module(measure_desktop)
 rss_kib = measure_desktop.rss_kib
 
 OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "out")
-GAME = os.path.join(OUT, "game", "ShoeAtelier")
+GAME = os.environ.get("SOAK_GAME") or os.path.join(OUT, "game", "ShoeAtelier")
 # the tutorials done and the rating answered, so that every cycle meets the same scenes and no prompt
 PREFERENCES = '{ "appStartedNumber": 2, "alreadyRated": 1, "DesignTutorialCompleted": 1, "DreamTutorialCompleted": 1 }'
-CYCLE = """tap Canvas/Menus/MenuMain/AnimationHolder/ButtonDesign
+# Every main menu may bring the daily reward (the first one after midnight does): its collect button
+# is tapped when it shows, and the menu is used once the pop-up has gone.
+TAKE_REWARD = """tap-if-active Canvas/PopUps/DailyReward/AnimationHolder/Body/ButtonExit
+expect Canvas/PopUps/DailyReward inactive
+"""
+CYCLE = TAKE_REWARD + """tap Canvas/Menus/MenuMain/AnimationHolder/ButtonDesign
 expect-log Scene GameplayScene opened
 wait 0.4
 tap **/Cell1
@@ -30,7 +38,7 @@ wait 0.3
 tap Canvas/ButtonBack
 expect-log Scene MainScene opened
 wait 0.4
-tap **/ButtonDream
+""" + TAKE_REWARD + """tap **/ButtonDream
 expect-log Scene GameplayScene opened
 wait 0.7
 back
@@ -53,9 +61,12 @@ def soak(visits):
     env.setdefault("LP_NUM_THREADS", "1")
     proc = subprocess.Popen([GAME, "--mute", "--no-host", "--size", "450x800", "--data-dir", data, "--script", script],
                             stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True, env=env)
-    seen, points, tail = 0, [], []
+    seen, points, tail, rewards = 0, [], [], 0
     for line in proc.stdout:
         tail = (tail + [line])[-40:]
+        if "Daily reward: day" in line:
+            rewards += 1
+            print(f"  the daily reward showed at visit {seen} ({time.strftime('%H:%M:%S')}) and was taken: {line.strip()}", flush=True)
         if "Scene " in line and " opened" in line:
             seen += 1
             if "MainScene" in line:
@@ -68,6 +79,8 @@ def soak(visits):
     subprocess.run(["rm", "-rf", data])
     if status != 0:
         sys.exit(f"the soak run failed (exit {status}):\n{''.join(tail)}")
+    if rewards:
+        print(f"  the daily reward showed {rewards} time(s) and was taken each time")
     return points
 
 
@@ -83,7 +96,9 @@ def main():
     visits, warm, rounds = option("--visits", 400), option("--warm", 40), option("--rounds", 1)
     growths, starts, ends = [], [], []
     for r in range(rounds):
+        began = time.monotonic()
         points = soak(visits)
+        minutes = (time.monotonic() - began) / 60
         after = [p for p in points if p[0] >= warm]
         if len(after) < 3:
             sys.exit(f"too few samples after {warm} visits ({len(points)} in all)")
@@ -91,7 +106,8 @@ def main():
         starts.append(after[0][1])
         ends.append(after[-1][1])
         print(f"round {r + 1}: {after[0][1]:.1f} MiB at visit {after[0][0]}, {after[-1][1]:.1f} MiB at visit {after[-1][0]}, "
-              f"{growths[-1]:+.2f} MiB per 100 visits; every 10th sample: "
+              f"{growths[-1]:+.2f} MiB per 100 visits; {minutes:.1f} minutes, first sample {points[0][1]:.1f} MiB, "
+              f"min {min(p[1] for p in points):.1f}, max {max(p[1] for p in points):.1f} MiB; every 10th sample: "
               + " ".join(f"{v:.0f}" for _, v in after[::10]))
     print(f"{rounds} rounds of {visits} scene visits (LP_NUM_THREADS={os.environ.get('LP_NUM_THREADS', '1')}): "
           f"growth {statistics.median(growths):+.2f} MiB per 100 visits ({min(growths):+.2f} to {max(growths):+.2f}), "

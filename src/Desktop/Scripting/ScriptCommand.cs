@@ -8,6 +8,12 @@ public abstract record ScriptCommand(int Line, string Source);
 /// <summary>Press and release at the centre of the object, held over two frames.</summary>
 public sealed record TapCommand(int Line, string Source, string Path) : ScriptCommand(Line, Source);
 
+/// <summary>
+/// A tap on the object when it is active as the command comes up, and nothing (no frame, no wait)
+/// when it is not: for what the game shows only sometimes, such as the daily reward of a new day.
+/// </summary>
+public sealed record TapIfActiveCommand(int Line, string Source, string Path) : ScriptCommand(Line, Source);
+
 /// <summary>Press at the centre of the object, move by (Dx, Dy) canvas units (y up), release.</summary>
 public sealed record DragCommand(int Line, string Source, string Path, float Dx, float Dy) : ScriptCommand(Line, Source);
 

@@ -13,7 +13,7 @@ public static class ScriptParser
     public const string AnyDepthPrefix = "**/";
 
     public static readonly IReadOnlyList<string> Commands =
-        ["tap", "drag", "wheel", "key", "back", "wait", "frames", "expect", "expect-text", "expect-log", "expect-pref", "shot", "dump", "quit"];
+        ["tap", "tap-if-active", "drag", "wheel", "key", "back", "wait", "frames", "expect", "expect-text", "expect-log", "expect-pref", "shot", "dump", "quit"];
 
     /// <summary>The commands of <paramref name="script"/>; throws <see cref="ScriptSyntaxException"/> naming the first bad line.</summary>
     public static IReadOnlyList<ScriptCommand> Parse(string script)
@@ -38,6 +38,7 @@ public static class ScriptParser
         return verb switch
         {
             "tap" => new TapCommand(n, line, Path(n, One(n, verb, words, "PATH"))),
+            "tap-if-active" => new TapIfActiveCommand(n, line, Path(n, One(n, verb, words, "PATH"))),
             "drag" => Drag(n, line, words),
             "wheel" => Wheel(n, line, words),
             "key" => Key(n, line, One(n, verb, words, "NAME")),

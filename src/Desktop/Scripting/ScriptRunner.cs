@@ -84,6 +84,7 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
     IEnumerable<InputSnapshot> Run(ScriptCommand c) => c switch
     {
         TapCommand tap => Tap(tap.Path),
+        TapIfActiveCommand tap => CentreOf(tap.Path, out var centre) ? Press(tap.Path, centre) : [],
         DragCommand drag => Drag(drag.Path, new Vector2(drag.Dx, drag.Dy)),
         WheelCommand wheel => Wheel(wheel.Path, wheel.Notches),
         KeyCommand key => Key(key.Press),
@@ -104,6 +105,11 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine e
     {
         Vector2 centre = default;
         foreach (var frame in Until(() => CentreOf(path, out centre), () => Untappable(path))) yield return frame;
+        foreach (var frame in Press(path, centre)) yield return frame;
+    }
+
+    IEnumerable<InputSnapshot> Press(string path, Vector2 centre)
+    {
         _pointer = centre;
         yield return new InputSnapshot { PointerPosition = centre, PointerPressed = true, PointerHeld = true };
         yield return new InputSnapshot { PointerPosition = centre, PointerHeld = true };

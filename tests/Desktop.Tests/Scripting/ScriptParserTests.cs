@@ -26,6 +26,7 @@ public class ScriptParserTests
             dump scene.json
             quit
             key shift+Tab
+            tap-if-active **/ButtonExit
             """);
 
         Assert.Equal(
@@ -44,11 +45,12 @@ public class ScriptParserTests
             new DumpCommand(14, "dump scene.json", "scene.json"),
             new QuitCommand(15, "quit"),
             new KeyCommand(16, "key shift+Tab", new KeyPress(KeyCode.Tab, KeyModifiers.Shift)),
+            new TapIfActiveCommand(17, "tap-if-active **/ButtonExit", "**/ButtonExit"),
         ], commands);
     }
 
     [Theory]
-    [InlineData("tapp X", "line 1: unknown command \"tapp\" (commands: tap, drag,")]
+    [InlineData("tapp X", "line 1: unknown command \"tapp\" (commands: tap, tap-if-active, drag,")]
     [InlineData("tap", "line 1: expected: tap PATH")]
     [InlineData("tap A B", "line 1: expected: tap PATH")]
     [InlineData("tap Canvas//Menus", "line 1: \"Canvas//Menus\" is not a path")]

@@ -93,6 +93,17 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_if_active_taps_what_is_shown_and_passes_over_what_is_not_at_once()
+    {
+        var (end, frames, _) = Play("tap-if-active Canvas/Hidden\ntap-if-active **/Missing\ntap-if-active Canvas/Open");
+
+        Assert.Equal(ScriptStep.Ended, end);
+        Assert.Equal(1, clicks);
+        Assert.Equal(3, frames); // the one tap's press, hold and release; the others took no frame
+        Assert.Equal(["Canvas/Open"], notes.Select(n => n[ScriptRunner.TapReleasedLine.Length..]));
+    }
+
+    [Fact]
     public void Expectations_wait_for_what_they_expect_and_a_failure_names_the_line_and_what_was_found()
     {
         host.Preferences.SetInt("coins", 30);
