@@ -6,6 +6,8 @@ using ShoeAtelier.Game.Scenes.Gameplay;
 using ShoeAtelier.Game.Scenes.Main;
 using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Tests.Scenes;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Input;
 using ShoeAtelier.Platform.Testing;
 using ShoeAtelier.Platform.UI;
 
@@ -165,5 +167,45 @@ public sealed class MyShoesSceneTests : IDisposable
         Assert.True(Active(w, GameplayScenePaths.MenuDesignFinishedPath));
         Assert.Equal("", Text(w, GameplayScenePaths.FinishedKeptNotePath));
         Assert.Equal("not a folder", File.ReadAllText(Path.Combine(_data.Path, DesignFolder.FolderName)));
+    }
+
+    [Fact]
+    public void Tab_walks_a_gallery_scrolled_to_its_end_design_by_design_each_one_wholly_in_view_and_shift_tab_walks_back_to_the_first()
+    {
+        // eight rows, the last one not full: more than the grid's reused cells hold
+        const int count = 22;
+        var folder = DesignFolder.In(_data.Path, new Platform.Logging.Log());
+        for (int i = 0; i < count; i++) folder.Keep(new ShoeLook(1 + i % 5, 1, 1, 1, 1, 1, 1), new DateTime(2026, 5, 1).AddMinutes(i));
+        var w = Launch();
+        OpenGallery(w);
+        var view = ((RectTransform)Grid(w).transform).worldRect;
+        w.Host.Wheel(new System.Numerics.Vector2(view.X + view.Width / 2, view.Y + view.Height / 2), new System.Numerics.Vector2(0, -40));
+        w.Host.Seconds(1);
+
+        // the design the focus is on (newest first, from 0) once the list has moved, and whether the list shows it whole
+        (int Design, bool Whole) Press(KeyModifiers modifiers = KeyModifiers.None)
+        {
+            w.Host.PressKey(KeyCode.Tab, modifiers);
+            var cell = w.Engine.Ui.Focus.focused!.transform;
+            int before = Designed(cell);
+            w.Host.Seconds(0.3);
+            Assert.Equal(before, Designed(cell)); // the focused cell still shows the design it was focused on
+            var r = ((RectTransform)cell).worldRect;
+            return (before, r.Y >= view.Y - 0.01f && r.YMax <= view.YMax + 0.01f);
+        }
+        int Designed(Transform cell) => Grid(w).DesignIn(Array.FindIndex(Grid(w).cells, c => ReferenceEquals(c, cell))) is { } d ? Grid(w).Designs.ToList().IndexOf(d) : -1;
+
+        var scrolled = Grid(w).content!.anchoredPosition;
+        var (first, whole) = Press();
+        // the first key shows the focus on a design in view, without moving the list
+        Assert.True(whole);
+        Assert.Equal(scrolled.Y, Grid(w).content!.anchoredPosition.Y, 0.5f);
+        var walked = new List<(int, bool)> { (first, true) };
+        while (walked[^1].Item1 < count - 1 && walked.Count <= count) walked.Add(Press());
+        Assert.Equal(Enumerable.Range(first, count - first).Select(d => (d, true)), walked);
+
+        walked.Clear();
+        do walked.Add(Press(KeyModifiers.Shift)); while (walked[^1].Item1 > 0 && walked.Count < count);
+        Assert.Equal(Enumerable.Range(0, count - 1).Reverse().Select(d => (d, true)), walked);
     }
 }

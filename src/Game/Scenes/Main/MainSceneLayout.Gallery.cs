@@ -21,8 +21,11 @@ internal static partial class MainSceneLayout
     public static readonly Place Grid = new(UiKit.TopCentre, new Vector2(0f, GridTop - GridHeight / 2),
         new Vector2(GalleryColumns * (GalleryCellSize.X + GalleryCellSpacing) - GalleryCellSpacing, GridHeight));
 
-    /// <summary>Enough reused cells for the rows in view and one more row half in view at each edge.</summary>
-    public static readonly int GalleryCellCount = GalleryColumns * ((int)(GridHeight / (GalleryCellSize.Y + GalleryCellSpacing)) + 2);
+    /// <summary>
+    /// Enough reused cells for every row the view can touch (those in view and one part in view at
+    /// each edge) and one row more beyond each edge, where the keyboard's focus goes next.
+    /// </summary>
+    public static readonly int GalleryCellCount = GalleryColumns * ((int)(GridHeight / (GalleryCellSize.Y + GalleryCellSpacing)) + 4);
 
     public static readonly Place GalleryNote = new(UiKit.Centre, new Vector2(0f, -40f), new Vector2(420f, 240f));
 

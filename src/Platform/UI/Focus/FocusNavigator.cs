@@ -185,9 +185,16 @@ public sealed class FocusNavigator
                 MoveTo(_history[i]);
                 return;
             }
-        if (_candidates.Count > 0) MoveTo(_candidates[0]);
+        if (_candidates.Count > 0) MoveTo(_candidates.Find(WhollyInView) ?? _candidates[0]);
         else _focused = null;
     }
+
+    /// <summary>Seen whole without scrolling: outside any list, or whole inside its list's view.</summary>
+    private static bool WhollyInView(Behaviour element) =>
+        element is not Button button || ListOf(button) is not { } list || Within(RectOf(button), list.ViewRect.worldRect);
+
+    private static bool Within(Rect inner, Rect outer) =>
+        inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax;
 
     /// <summary>
     /// The first element inside <paramref name="within"/> in build order that is not locked, once
@@ -217,12 +224,18 @@ public sealed class FocusNavigator
         _within.AddRange(_notFirst);
         _notFirst.Clear();
         bool patient = _ui.Engine.Time.realtimeSinceStartup < _preferredSince + PreferPatienceSeconds;
+        Behaviour? reachable = null;
         foreach (var element in _within)
         {
-            if (Reachable(element)) return element;
-            if (patient) return null;
+            if (Reachable(element))
+            {
+                // in a list scrolled away from its start, the first element the player sees beats the list's first
+                if (WhollyInView(element)) return element;
+                reachable ??= element;
+            }
+            else if (patient && reachable is null) return null;
         }
-        return null;
+        return reachable;
     }
 
     private FocusRow? RowOf(Button button)
