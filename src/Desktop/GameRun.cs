@@ -84,15 +84,18 @@ public sealed class GameRun : IDisposable
         });
         var content = loading.GetAwaiter().GetResult().Content;
         var fonts = new FontLibrary(log.Write);
-        // Rasterised here, beside the window being made, the first texts' glyphs cost frame 0 nothing.
+        // Rasterised here, beside the window being made, the first texts' glyphs cost frame 0 nothing:
+        // the letters most texts are made of, and every glyph of the texts already built (the host's
+        // banner and ads, in the market's own script).
         fonts.For(content.Font, FontLibrary.PrintableAscii);
         fonts.For(content.BoldFont, FontLibrary.PrintableAscii);
-        // and packed here: frame 0 only uploads them
-        fonts.PackAll();
         var fontChoice = new FontChoice(content.Font, content.BoldFont);
         var ui = engine.Ui;
         ui.TextMeasurer = new RaylibTextMeasurer(fonts, fontChoice, ui.MissingGlyphs);
         host.Attach(engine, HostArt.From(content), application.Quit);
+        ui.MeasureWaitingTexts();
+        // and packed here: frame 0 only uploads them
+        fonts.PackAll();
         return new GameRun(loading.Result, engine, application, host, downloads, fonts, fontChoice);
     }
 

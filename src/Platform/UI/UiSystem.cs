@@ -139,6 +139,22 @@ public sealed class UiSystem
         _queuedTexts.Add(t);
     }
 
+    /// <summary>
+    /// Measures every styled piece of the texts waiting for the next layout, laying none out: a
+    /// measurer that learns glyphs as it measures (the desktop's font atlases) learns the next
+    /// frame's ahead of it, on whatever thread prepares the run while nothing ticks.
+    /// </summary>
+    public void MeasureWaitingTexts()
+    {
+        foreach (var t in _queuedTexts)
+        {
+            if (t.isDestroyed) continue;
+            var visible = t.visibleText;
+            foreach (var span in t.spans)
+                TextMeasurer.MeasureWidth(t.font, span.Size > 0 ? span.Size : t.fontSize, span.Style, visible.AsSpan(span.Start, span.Length));
+        }
+    }
+
     // --- pointer ---------------------------------------------------------------------------------
 
     /// <summary>The frame's presses and clicks, then what every button shows: the draw sees this frame's press.</summary>

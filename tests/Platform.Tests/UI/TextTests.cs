@@ -104,6 +104,40 @@ public class TextTests
         Assert.Contains("U+1F600", line);
     }
 
+    [Fact]
+    public void Measuring_the_waiting_texts_ahead_leaves_their_layout_nothing_new_to_measure()
+    {
+        using var ui = new UiScene();
+        var measurer = new RecordingMeasurer();
+        ui.Host.Engine.Ui.TextMeasurer = measurer;
+        Label(ui, "鞋履 · 每周", 40, 50);
+        var rich = Label(ui, "<b>粗</b>体 <size=20>大</size>×", 40, 50);
+        rich.supportRichText = true;
+
+        ui.Host.Engine.Ui.MeasureWaitingTexts();
+        var ahead = measurer.Seen.ToHashSet();
+        measurer.Seen.Clear();
+        ui.Frame();
+
+        Assert.Contains((FontStyle.Bold, '粗'), ahead);
+        Assert.Contains((FontStyle.Normal, '×'), ahead);
+        Assert.NotEmpty(measurer.Seen);
+        Assert.Subset(ahead, measurer.Seen.ToHashSet());
+    }
+
+    /// <summary>Notes every character it is asked to measure, with its style; widths as the default measurer's.</summary>
+    private sealed class RecordingMeasurer : ITextMeasurer
+    {
+        private readonly ApproximateTextMeasurer _widths = new(new MissingGlyphLog(ShoeAtelier.Platform.Logging.Log.Capturing(out _)));
+        public readonly List<(FontStyle, char)> Seen = [];
+
+        public float MeasureWidth(FontHandle? font, float size, FontStyle style, ReadOnlySpan<char> text)
+        {
+            foreach (var c in text) Seen.Add((style, c));
+            return _widths.MeasureWidth(font, size, style, text);
+        }
+    }
+
     /// <summary>A label of size 10 (Latin characters 5 wide) filling a box of the given size.</summary>
     private static Text Label(UiScene ui, string text, float width, float height)
     {
