@@ -26,10 +26,12 @@ driver's own shader cache (Mesa's) is one folder for all runs, filled before the
 fill run reaches the main menu), so that no side pays for compiling shaders the other finds ready.
 
 With --memory it measures only memory over a session through both modes (see session_memory).
+With --start-only it measures only the first frames, the game against the plain and the bare window
+(see start_only): short runs, so that many rounds fit in a few minutes.
 
-usage: xvfb-run -a -s "-screen 0 1280x1024x24" bench/measure-desktop.py [--rounds N] [--cold-cache | --memory]
+usage: xvfb-run -a -s "-screen 0 1280x1024x24" bench/measure-desktop.py [--rounds N] [--cold-cache] [--memory | --start-only] [--game PATH]
 """
-import os, statistics, subprocess, sys, tempfile, threading, time
+import argparse, os, statistics, subprocess, sys, tempfile, threading, time
 
 SHORT, LONG = 30, 630
 FILL = 240   # past the splash into the main menu, so the shader cache holds the menu's shaders too
@@ -40,8 +42,12 @@ PLAIN_READY = "plain: first frame presented"
 QUIT = {"game": "desktop: quit after ", "window": "bare: quit after ", "replay": "bare: quit after "}
 
 
+GAME = os.path.join(OUT, "game", "ShoeAtelier")
+PLAIN = os.path.join(OUT, "bench", "plain-aot", "PlainWindow")
+
+
 def commands():
-    game = [os.path.join(OUT, "game", "ShoeAtelier"), "--mute", "--size", "450x800"]
+    game = [GAME, "--mute", "--size", "450x800"]
     bare = [os.path.join(OUT, "bench", "bare-aot", "BareRaylib")]
     frame = os.path.join(OUT, "bench", "menu-frame")
     return {"game": game, "window": bare, "replay": bare + ["--replay", frame, "--font", os.path.join(frame, "font.otf")]}
@@ -109,7 +115,7 @@ def run(name, cmd, frames, env):
 def run_plain(env):
     """Exec to the plain window's first presented frame, in milliseconds."""
     start = time.monotonic()
-    proc = subprocess.Popen([os.path.join(OUT, "bench", "plain-aot", "PlainWindow")], stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True, env=env)
+    proc = subprocess.Popen([PLAIN], stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True, env=env)
     first = None
     for line in proc.stdout:
         if first is None and PLAIN_READY in line:
@@ -229,20 +235,77 @@ def session_memory(env, rounds):
           " menu: resident on the main menu after both modes)")
 
 
+def start_only(env, rounds, cold):
+    """The first frames alone, many rounds: each round runs the plain window, the game (a short run)
+    and the bare window, then the plain window again, so that load falls on all of them alike."""
+    cache = tempfile.mkdtemp(prefix="shoe-bench-cache-")
+    warm = dict(env, XDG_CACHE_HOME=cache)
+    cmds = commands()
+    run_plain(warm)
+    for name in ("game", "window"):
+        run(name, cmds[name], FILL, warm)   # fills the shader cache, and the content cache the warm rounds read
+    shown, ready, plain, bare = [], [], [], []
+    loads = []
+    for r in range(rounds):
+        plain.append(run_plain(warm))
+        game = run("game", cmds["game"], SHORT, dict(env, XDG_CACHE_HOME=tempfile.mkdtemp(prefix="shoe-bench-cold-")) if cold else warm)
+        shown.append(game["shown"])
+        ready.append(game["start"])
+        bare.append(run("window", cmds["window"], SHORT, warm)["start"])
+        plain.append(run_plain(warm))
+        loads.append(os.getloadavg()[0])
+    subprocess.run(["rm", "-rf", cache])
+    print(f"LP_NUM_THREADS={env['LP_NUM_THREADS']}, {rounds} interleaved rounds, game content cache: {'empty each run' if cold else 'warm'};"
+          f" load {min(loads):.1f}-{max(loads):.1f}")
+    report_first_frames(shown, ready, plain, bare)
+
+
+def parse_arguments():
+    parser = argparse.ArgumentParser(description="Whole-process figures of the game's window against bare raylib programs, interleaved"
+                                     " (run bench/publish-desktop under xvfb-run first; run this under xvfb-run too).")
+    parser.add_argument("--rounds", type=int, default=7, help="interleaved rounds (default 7)")
+    parser.add_argument("--cold-cache", action="store_true", help="an empty content cache for every run of the game (a first start)")
+    modes = parser.add_mutually_exclusive_group()
+    modes.add_argument("--memory", action="store_true", help="only memory, over a session through both modes")
+    modes.add_argument("--start-only", action="store_true", help="only the first frames: the game against the plain and the bare window")
+    parser.add_argument("--game", help=f"the game's executable (default {os.path.relpath(GAME)}), to compare another build")
+    args = parser.parse_args()
+    if args.rounds < 1:
+        parser.error("--rounds must be at least 1")
+    return args
+
+
+def require_published(programs, files):
+    """Ends the run with one clear line when a program the bench runs, or a file it reads, has not been built."""
+    missing = [p for p in programs if not os.access(p, os.X_OK)] + [f for f in files if not os.path.isfile(f)]
+    if missing:
+        sys.exit(f"measure-desktop: missing: {', '.join(os.path.relpath(p) for p in missing)}; build them first with"
+                 f" xvfb-run -a -s \"-screen 0 1280x1024x24\" bench/publish-desktop")
+
+
 def main():
-    rounds, cold = 7, "--cold-cache" in sys.argv
-    if "--rounds" in sys.argv:
-        rounds = int(sys.argv[sys.argv.index("--rounds") + 1])
+    global GAME
+    args = parse_arguments()
+    rounds, cold = args.rounds, args.cold_cache
+    if args.game:
+        GAME = os.path.abspath(args.game)
+    if not os.environ.get("DISPLAY"):
+        sys.exit('measure-desktop: no display: run it under xvfb-run -a -s "-screen 0 1280x1024x24"')
+    cmds = commands()
+    require_published([GAME, cmds["window"][0], PLAIN], [] if args.start_only else [os.path.join(OUT, "bench", "menu-frame", "frame.txt")])
     env = dict(os.environ)
     env.setdefault("LP_NUM_THREADS", "1")
     shaders = tempfile.mkdtemp(prefix="shoe-bench-shaders-")
     env["MESA_SHADER_CACHE_DIR"] = shaders
-    if "--memory" in sys.argv:
+    if args.memory:
         session_memory(env, rounds)
         subprocess.run(["rm", "-rf", shaders])
         return
+    if args.start_only:
+        start_only(env, rounds, cold)
+        subprocess.run(["rm", "-rf", shaders])
+        return
     cache = tempfile.mkdtemp(prefix="shoe-bench-cache-")
-    cmds = commands()
     results = {n: {"start": [], "cpu": [], "peak": [], "steady": []} for n in cmds}
     game_shown, plain = [], []
     frame_lines = []
