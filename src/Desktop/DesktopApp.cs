@@ -68,6 +68,7 @@ public sealed class DesktopApp
     int Run()
     {
         NativeHeap.KeepFreedPagesForReuse();
+        ComposeTable.LeaveEmpty();
         // The art, the sounds and the engine are made while the window is being made.
         var contentStart = GameRun.StartContent(_log);
         var preparing = BackgroundWork<GameRun>.Start(() => GameRun.Prepare(_settings, _log, contentStart));
