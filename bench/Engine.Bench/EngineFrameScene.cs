@@ -103,8 +103,10 @@ internal static class EngineFrameScene
 /// <summary>
 /// What a game without an engine would write for the same frame: an array of objects of several
 /// classes with a virtual step each, and 50 timers counting game time (half firing each frame,
-/// half every tenth of a second) that call a step when they fire. Two classes keep the compiler
-/// from turning the virtual calls into direct ones, as the engine's many behaviour classes do.
+/// half every tenth of a second) that call a step when they fire. A game has many such classes,
+/// so its calls stay virtual; with only two the ahead-of-time compiler knew both and inlined
+/// their steps behind a type test, which no engine with many behaviour classes can match, so
+/// there are four.
 /// </summary>
 internal sealed class HandWrittenFrame
 {
@@ -125,6 +127,18 @@ internal sealed class HandWrittenFrame
         public override void Step() => On = !On;
     }
 
+    private sealed class Countdown : Steppable
+    {
+        public int Left = int.MaxValue;
+        public override void Step() => Left--;
+    }
+
+    private sealed class Flipper : Steppable
+    {
+        public int Sign = 1;
+        public override void Step() => Sign = -Sign;
+    }
+
     private sealed class Timer(float interval, Steppable target)
     {
         private double _elapsed;
@@ -143,9 +157,17 @@ internal sealed class HandWrittenFrame
 
     public HandWrittenFrame()
     {
-        _steppers = [.. Enumerable.Range(0, EngineFrameScene.Objects).Select(i => i % 2 == 0 ? (Steppable)new Counter() : new Toggler())];
+        _steppers = [.. Enumerable.Range(0, EngineFrameScene.Objects).Select(Make)];
         _timers = [.. Enumerable.Range(0, EngineFrameScene.Routines).Select(i => new Timer(i % 2 == 0 ? 0f : 0.1f, _steppers[i]))];
     }
+
+    private static Steppable Make(int i) => (i % 4) switch
+    {
+        0 => new Counter(),
+        1 => new Toggler(),
+        2 => new Countdown(),
+        _ => new Flipper(),
+    };
 
     public void Tick(float seconds)
     {

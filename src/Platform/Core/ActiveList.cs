@@ -17,6 +17,8 @@ internal delegate ref int ActiveListSlot<T>(T item);
 /// items apart (a sequence number breaks ties).</item>
 /// </list>
 /// Add and remove cost O(1): each item holds its own index (<see cref="ActiveListSlot{T}"/>).
+/// A removed item leaves a hole in its slot until the list tidies up: null, or the list's own
+/// stand-in, for a walk that would rather call a harmless item than test each slot.
 /// Passes may nest; the list tidies up when the first pass of a frame begins.
 /// </summary>
 internal sealed class ActiveList<T> where T : class
@@ -29,12 +31,14 @@ internal sealed class ActiveList<T> where T : class
     private readonly ActiveListSlot<T> _slot;
     private readonly Comparison<T?>? _order;
     private readonly bool _joinsRunningPass;
+    private readonly T? _hole;
     private int _passes;
     private bool _holes, _unsorted;
 
-    public ActiveList(ActiveListSlot<T> slot, Comparison<T>? order = null, bool joinsRunningPass = false)
+    public ActiveList(ActiveListSlot<T> slot, Comparison<T>? order = null, bool joinsRunningPass = false, T? hole = null)
     {
         _slot = slot;
+        _hole = hole;
         // holes are gone before sorting, so every entry compared is an item
         if (order is not null) _order = (a, b) => order(a!, b!);
         _joinsRunningPass = joinsRunningPass;
@@ -65,7 +69,7 @@ internal sealed class ActiveList<T> where T : class
         if (slot == Absent) return;
         Count--;
         if (slot == Joining) _joining.Remove(item);
-        else { _items[slot] = null; _holes = true; }
+        else { _items[slot] = _hole; _holes = true; }
         slot = Absent;
     }
 
@@ -78,7 +82,7 @@ internal sealed class ActiveList<T> where T : class
     }
 
     /// <summary>
-    /// A pass as a plain array walk, for the hottest lists: the items, with a null where one was
+    /// A pass as a plain array walk, for the hottest lists: the items, with a hole where one was
     /// removed since the pass began. Only for a list whose joiners wait for the next pass, so the
     /// array stays put; end the pass with <see cref="EndPass"/> (in a <c>finally</c>).
     /// </summary>
@@ -103,13 +107,22 @@ internal sealed class ActiveList<T> where T : class
             if (_order is not null) _unsorted = true;
         }
         if (!_holes && !_unsorted) return;
-        if (_holes) _items.RemoveAll(IsHole);
+        if (_holes) CloseHoles();
         if (_unsorted) _items.Sort(_order!);
         for (int i = 0; i < _items.Count; i++) _slot(_items[i]!) = i;
         _holes = _unsorted = false;
     }
 
-    private static readonly Predicate<T?> IsHole = item => item is null;
+    private void CloseHoles()
+    {
+        int kept = 0;
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            if (item is not null && item != _hole) _items[kept++] = item;
+        }
+        _items.RemoveRange(kept, _items.Count - kept);
+    }
 
     public struct Enumerator : IDisposable
     {
@@ -131,7 +144,7 @@ internal sealed class ActiveList<T> where T : class
             while (++_index < items.Count)
             {
                 var item = items[_index];
-                if (item is null) continue;
+                if (item is null || item == _list._hole) continue;
                 Current = item;
                 return true;
             }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ShoeAtelier.Platform.Animation;
 using ShoeAtelier.Platform.Audio;
 using ShoeAtelier.Platform.Input;
@@ -97,9 +98,16 @@ public sealed partial class Engine
         Scenes.ProcessPending();
     }
 
+    // most phases have no step in most engines (no canvas, no animator): those cost one test
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RunPhase(FramePhase phase)
     {
         var steps = _phaseSteps[(int)phase];
+        if (steps.Count > 0) RunSteps(phase, steps);
+    }
+
+    private void RunSteps(FramePhase phase, List<Action> steps)
+    {
         for (int i = 0; i < steps.Count; i++)
         {
             try { steps[i](); }

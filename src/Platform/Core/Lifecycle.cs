@@ -9,7 +9,7 @@ namespace ShoeAtelier.Platform.Core;
 internal sealed class Lifecycle
 {
     private readonly Log _log;
-    private readonly ActiveList<Behaviour> _updates = new(static b => ref b.updateSlot, BehaviourType.Compare);
+    private readonly ActiveList<Behaviour> _updates = new(static b => ref b.updateSlot, BehaviourType.Compare, hole: Hole.Instance);
     private List<Behaviour> _startQueue = new();
     private List<Behaviour> _starting = new();
     private readonly List<EngineObject> _destroyQueue = new();
@@ -18,6 +18,7 @@ internal sealed class Lifecycle
     private long _sequence;
     private const int NotUpdating = -1;
     private int _updating = NotUpdating;
+    private int _walkFrom;
     private Behaviour? _removedWhileUpdating;
 
     public Lifecycle(Log log, BehaviourLists lists)
@@ -89,7 +90,7 @@ internal sealed class Lifecycle
     {
         b.enabledActive = false;
         // a behaviour that disables itself in its frame step leaves a hole; a failure after it still names it
-        if (_updating != NotUpdating && b.updateSlot == _updating) _removedWhileUpdating = b;
+        if (b.updateSlot == UpdatingSlot && b.updateSlot != NotUpdating) _removedWhileUpdating = b;
         _updates.Remove(b);
         Call(b, Step.OnDisable);
     }
@@ -129,17 +130,18 @@ internal sealed class Lifecycle
         var items = _updates.BeginPass();
         try
         {
-            for (_updating = 0; _updating < items.Length; _updating++)
+            for (_walkFrom = 0; _walkFrom < items.Length; _walkFrom += _updating + 1)
             {
                 try
                 {
-                    StepFromCurrent(items);
+                    StepAll(items[_walkFrom..]);
                     break;
                 }
                 catch (Exception e)
                 {
-                    var b = items[_updating] ?? _removedWhileUpdating!;
-                    _log.Exception($"{b.GetType().Name}.{StepName(Step.Update)} on \"{b.gameObject.GetPath()}\" failed", e);
+                    var b = items[UpdatingSlot];
+                    if (b == Hole.Instance) b = _removedWhileUpdating;
+                    _log.Exception($"{b!.GetType().Name}.{StepName(Step.Update)} on \"{b.gameObject.GetPath()}\" failed", e);
                 }
             }
         }
@@ -151,10 +153,25 @@ internal sealed class Lifecycle
         }
     }
 
-    // The index lives in a field, so the walk keeps it in no handler's frame and a failure still knows it.
-    private void StepFromCurrent(ReadOnlySpan<Behaviour?> items)
+    /// <summary>The slot of the behaviour whose frame step runs, or <see cref="NotUpdating"/>.</summary>
+    private int UpdatingSlot => _updating == NotUpdating ? NotUpdating : _walkFrom + _updating;
+
+    // The index, counted from where the walk took up, is written to a field before each call, so a
+    // failure still knows it and no handler keeps it in its frame; a removed behaviour's slot holds
+    // the stand-in, so no slot is tested.
+    private void StepAll(ReadOnlySpan<Behaviour?> items)
     {
-        for (; _updating < items.Length; _updating++) items[_updating]?.CallUpdate();
+        for (int i = 0; i < items.Length; i++)
+        {
+            _updating = i;
+            items[i]!.CallUpdate();
+        }
+    }
+
+    /// <summary>Stands in the frame-step list for a behaviour removed during the walk; its step does nothing.</summary>
+    private sealed class Hole : Behaviour
+    {
+        public static readonly Hole Instance = new();
     }
 
     // --- destruction -----------------------------------------------------------------

@@ -5,21 +5,21 @@ namespace ShoeAtelier.Platform.Core;
 /// <summary>A running step-wise routine; a handle to stop it or to wait for it.</summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator> Frames = new(2);
-    internal object? Waiting;      // what the routine waits for now
-    internal WaitKind Kind;        // where the scheduler keeps it while it waits
-    internal int WaitFrame;        // frame in which the wait began
-    internal double WaitStart;     // a timed wait's clock (game or real time) when it began
-    internal double WaitSeconds;   // a timed wait's length
-    internal double DueAt;         // about when it ends on that clock: the order of the wait heap
-    internal long Sequence;        // routines due in the same frame resume in this order
+    internal IEnumerator Top;                // the body that runs: the innermost nested one
+    internal Stack<IEnumerator>? Outer;      // the bodies waiting for a nested one to finish, innermost on top
+    internal object? Waiting;                // the condition it waits for, while it waits for one
+    internal WaitKind Kind;                  // where the scheduler keeps it while it waits
+    internal int WaitFrame;                  // frame in which the wait began
+    internal long Sequence;                  // routines due in the same frame resume in this order
+    internal TimedWaitGroup? Group;          // its timed wait, while it waits for one
+    internal int groupSlot;
+    internal bool inNextFrameList;
     internal int listSlot = -1;
-    internal int heapSlot = -1;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        Frames.Push(body);
+        Top = body;
     }
 
     public Behaviour Owner { get; }
@@ -27,7 +27,7 @@ public sealed class Routine
     /// <summary>False once the routine finished, was stopped, or its owner was deactivated or destroyed.</summary>
     public bool IsRunning { get; internal set; } = true;
 
-    internal string Describe() => $"routine {Frames.Peek().GetType().Name} of {Owner.GetType().Name} on \"{Owner.gameObject.GetPath()}\"";
+    internal string Describe() => $"routine {Top.GetType().Name} of {Owner.GetType().Name} on \"{Owner.gameObject.GetPath()}\"";
 }
 
 /// <summary>Where a waiting routine is kept, by what its wait needs to be looked at.</summary>

@@ -7,28 +7,28 @@ namespace ShoeAtelier.Platform.Core;
 /// <summary>
 /// Runs the routines and delayed calls of all behaviours. Routines started during a pass are
 /// stepped from the next frame on; the wait rule is written on <see cref="Wait"/>. Each routine
-/// waits where its wait puts it (the next frame's list, a heap of timed waits per clock, the list
-/// of conditions checked every frame, or the end of the frame's list), so a frame touches only the
-/// routines that may be due; those that are resume in the order they were started.
+/// waits where its wait puts it (the next frame's list, the timed waits of its clock, the list of
+/// conditions checked every frame, or the end of the frame's list), so a frame touches only the
+/// routines that may be due; those that are resume in the order they were started. The next
+/// frame's list is kept in that order, and a routine that waits for the next frame again keeps
+/// its place, so a frame in which only those are due walks that list and nothing else.
 /// </summary>
 internal sealed class RoutineScheduler
 {
-    // The heap finds a timed wait this much before its end and the exact rule decides, so the
-    // rounding in its order never makes a wait end late.
-    private const double HeapMargin = 1e-6;
-
     private readonly Time _time;
     private readonly Log _log;
     private readonly ActiveList<Routine> _running = new(static r => ref r.listSlot);
-    private readonly List<Routine> _nextFrame = new();
+    private readonly List<Routine> _nextFrame = new();      // in the order of starting
+    private readonly List<Routine> _nextFrameJoining = new();
+    private readonly List<Routine> _joiningNow = new();
     private readonly List<Routine> _conditions = new();
-    private readonly WaitHeap _gameTime = new();
-    private readonly WaitHeap _realTime = new();
+    private readonly TimedWaits _gameTime = new();
+    private readonly TimedWaits _realTime = new();
     private List<Routine> _endOfFrame = new();
     private List<Routine> _endingFrame = new();
-    private readonly List<Routine> _due = new();
-    private readonly List<Routine> _ended = new();
-    private readonly List<Routine> _notYet = new();
+    private readonly List<Routine> _due = new();           // timed waits that ended and conditions to check this frame
+    private int _otherDue;                                  // the next of them to resume, while the next frame's list is walked
+    private long _otherDueSequence;                         // and its place in the order of starting
     private readonly ActiveList<DelayedCall> _calls = new(static c => ref c.listSlot);
     private long _sequence;
 
@@ -59,7 +59,7 @@ internal sealed class RoutineScheduler
     {
         if (!r.IsRunning) return;
         r.IsRunning = false;
-        if (r.heapSlot >= 0) (r.Kind == WaitKind.RealTime ? _realTime : _gameTime).Remove(r);
+        if (r.Group is not null) (r.Kind == WaitKind.RealTime ? _realTime : _gameTime).Remove(r);
         if (r.listSlot == -1) return; // still in its first step
         _running.Remove(r);
         r.Owner.routineCount--;
@@ -101,26 +101,75 @@ internal sealed class RoutineScheduler
     public void RunDue()
     {
         int frame = _time.frameCount;
-        TakeWaitsOfEarlierFrames(_nextFrame, frame);
-        TakeWaitsOfEarlierFrames(_conditions, frame);
+        if (_nextFrameJoining.Count > 0) JoinNextFrameList(frame);
+        _gameTime.TakeEnded(_time.time, frame, _due);
+        _realTime.TakeEnded(_time.realtimeSinceStartup, frame, _due);
+        if (_conditions.Count > 0) TakeWaitsOfEarlierFrames(_conditions, frame);
         SortByStart(_due);
-        TakeEnded(_gameTime, _time.time, frame);
-        TakeEnded(_realTime, _time.realtimeSinceStartup, frame);
-        MergeEnded();
-        for (int i = 0; i < _due.Count; i++)
+        ResumeDue();
+        _due.Clear();
+        if (_calls.Count > 0) FireDueCalls(frame);
+    }
+
+    /// <summary>
+    /// Resumes every routine of the next frame's list (all due: they joined it in an earlier frame)
+    /// and of the due list, together in the order of starting. Those of the next frame's list
+    /// resume straight from it, and one that waits for the next frame again keeps its place, so a
+    /// frame that has only those due copies nothing.
+    /// </summary>
+    private void ResumeDue()
+    {
+        _otherDue = 0;
+        _otherDueSequence = _due.Count > 0 ? _due[0].Sequence : long.MaxValue;
+        var routines = CollectionsMarshal.AsSpan(_nextFrame);
+        int kept = 0;
+        for (int i = 0; i < routines.Length; i++)
         {
-            var r = _due[i];
-            if (!r.IsRunning) continue;
-            if (r.Owner.isDestroyed) { Stop(r); continue; }
-            if (r.Kind == WaitKind.Condition && !ConditionMet(r))
+            var r = routines[i];
+            if (r.Sequence > _otherDueSequence) ResumeOtherDue(before: r.Sequence);
+            if (r.IsRunning)
+            {
+                if (r.Owner.isDestroyed) Stop(r);
+                else Advance(r);
+            }
+            if (r.IsRunning && r.Kind == WaitKind.NextFrame)
+            {
+                if (kept != i) routines[kept] = r;
+                kept++;
+            }
+            else r.inNextFrameList = false;
+        }
+        ResumeOtherDue(before: long.MaxValue);
+        if (kept < routines.Length) _nextFrame.RemoveRange(kept, routines.Length - kept);
+    }
+
+    /// <summary>Resumes the routines of the due list started before <paramref name="before"/>.</summary>
+    private void ResumeOtherDue(long before)
+    {
+        var others = CollectionsMarshal.AsSpan(_due);
+        while (_otherDue < others.Length && others[_otherDue].Sequence < before) ResumeOther(others[_otherDue++]);
+        _otherDueSequence = _otherDue < others.Length ? others[_otherDue].Sequence : long.MaxValue;
+    }
+
+    /// <summary>Resumes a routine whose timed wait ended, or whose condition may hold now.</summary>
+    private void ResumeOther(Routine r)
+    {
+        if (!r.IsRunning) return;
+        if (r.Owner.isDestroyed) { Stop(r); return; }
+        if (r.Kind == WaitKind.Condition)
+        {
+            if (!ConditionMet(r))
             {
                 if (r.IsRunning) _conditions.Add(r);
-                continue;
+                return;
             }
-            Advance(r);
+            r.Waiting = null;
         }
-        _due.Clear();
+        Advance(r);
+    }
 
+    private void FireDueCalls(int frame)
+    {
         foreach (var c in _calls)
         {
             if (c.StartFrame >= frame) continue;
@@ -134,6 +183,7 @@ internal sealed class RoutineScheduler
     /// <summary>Resumes the routines that wait for the end of this frame.</summary>
     public void RunEndOfFrame()
     {
+        if (_endOfFrame.Count == 0) return;
         // what waits for the end of a frame from here on waits for the next one
         (_endingFrame, _endOfFrame) = (_endOfFrame, _endingFrame);
         SortByStart(_endingFrame);
@@ -144,6 +194,38 @@ internal sealed class RoutineScheduler
             else Advance(r);
         }
         _endingFrame.Clear();
+    }
+
+    /// <summary>
+    /// Lets the routines that began waiting for the next frame before this frame into its list, in
+    /// the order of starting; those that began in this frame wait for the next pass.
+    /// </summary>
+    private void JoinNextFrameList(int frame)
+    {
+        SortByStart(_nextFrameJoining);
+        int kept = 0;
+        for (int i = 0; i < _nextFrameJoining.Count; i++)
+        {
+            var r = _nextFrameJoining[i];
+            if (!r.IsRunning) r.inNextFrameList = false;
+            else if (r.WaitFrame < frame) _joiningNow.Add(r);
+            else _nextFrameJoining[kept++] = r;
+        }
+        _nextFrameJoining.RemoveRange(kept, _nextFrameJoining.Count - kept);
+        if (_joiningNow.Count == 0) return;
+        MergeByStart(_nextFrame, _joiningNow);
+        _joiningNow.Clear();
+    }
+
+    /// <summary>Merges <paramref name="add"/> into <paramref name="into"/>, both in the order of starting, from the back.</summary>
+    private static void MergeByStart(List<Routine> into, List<Routine> add)
+    {
+        int fromInto = into.Count - 1, fromAdd = add.Count - 1;
+        into.AddRange(add);
+        var all = CollectionsMarshal.AsSpan(into);
+        var added = CollectionsMarshal.AsSpan(add);
+        for (int to = all.Length - 1; fromAdd >= 0; to--)
+            all[to] = fromInto >= 0 && all[fromInto].Sequence > added[fromAdd].Sequence ? all[fromInto--] : added[fromAdd--];
     }
 
     /// <summary>Moves the running routines of <paramref name="waits"/> that began waiting before this frame to the due list.</summary>
@@ -160,20 +242,6 @@ internal sealed class RoutineScheduler
         waits.RemoveRange(kept, waits.Count - kept);
     }
 
-    /// <summary>Moves the timed waits that end by <paramref name="now"/> on the heap's clock to the ended list.</summary>
-    private void TakeEnded(WaitHeap heap, double now, int frame)
-    {
-        while (heap.Count > 0 && heap.Soonest.DueAt <= now + Wait.Tolerance + HeapMargin)
-        {
-            var r = heap.Pop();
-            // the same sums the rule counts: the clock is the running total of the frames' durations
-            if (r.WaitFrame < frame && now - r.WaitStart + Wait.Tolerance >= r.WaitSeconds) _ended.Add(r);
-            else _notYet.Add(r);
-        }
-        foreach (var r in _notYet) heap.Push(r);
-        _notYet.Clear();
-    }
-
     private bool ConditionMet(Routine r) => r.Waiting switch
     {
         WaitUntil w => Check(r, w.Condition),
@@ -182,27 +250,16 @@ internal sealed class RoutineScheduler
         _ => true,
     };
 
-    /// <summary>Merges the ended timed waits into the due list, both in the order of starting, from the back.</summary>
-    private void MergeEnded()
-    {
-        if (_ended.Count == 0) return;
-        // waits that began together come off the heap in any order, often all at once: a real sort
-        _ended.Sort(ByStart);
-        int fromDue = _due.Count - 1, fromEnded = _ended.Count - 1;
-        foreach (var r in _ended) _due.Add(r);
-        var due = CollectionsMarshal.AsSpan(_due);
-        var ended = CollectionsMarshal.AsSpan(_ended);
-        for (int to = due.Length - 1; fromEnded >= 0; to--)
-            due[to] = fromDue >= 0 && due[fromDue].Sequence > ended[fromEnded].Sequence ? due[fromDue--] : ended[fromEnded--];
-        _ended.Clear();
-    }
-
     private static readonly Comparison<Routine> ByStart = static (a, b) => a.Sequence.CompareTo(b.Sequence);
 
-    /// <summary>Insertion sort: the lists arrive nearly in order, and it needs no comparer.</summary>
+    /// <summary>
+    /// An insertion sort, which costs one compare a routine for a list in order and needs no
+    /// comparer; a list far out of order gets a real sort.
+    /// </summary>
     private static void SortByStart(List<Routine> routines)
     {
         var span = CollectionsMarshal.AsSpan(routines);
+        int budget = 4 * span.Length;
         for (int i = 1; i < span.Length; i++)
         {
             var r = span[i];
@@ -210,6 +267,10 @@ internal sealed class RoutineScheduler
             int j = i - 1;
             for (; j >= 0 && span[j].Sequence > r.Sequence; j--) span[j + 1] = span[j];
             span[j + 1] = r;
+            budget -= i - j;
+            if (budget >= 0) continue;
+            routines.Sort(ByStart);
+            return;
         }
     }
 
@@ -224,66 +285,95 @@ internal sealed class RoutineScheduler
         }
     }
 
-    /// <summary>Runs the routine until its next wait; nested routines run their first step at once.</summary>
+    /// <summary>Runs the routine until its next wait; a failure in a step is logged and ends the routine.</summary>
     private void Advance(Routine r)
+    {
+        try { Step(r); }
+        catch (Exception e)
+        {
+            _log.Exception($"{r.Describe()} failed", e);
+            Stop(r);
+        }
+    }
+
+    // Nested routines run their first step at once. The commonest wait, the next frame, is placed here.
+    private void Step(Routine r)
     {
         while (true)
         {
-            var top = r.Frames.Peek();
-            bool moved;
-            try { moved = top.MoveNext(); }
-            catch (Exception e)
-            {
-                _log.Exception($"{r.Describe()} failed", e);
-                Stop(r);
-                return;
-            }
+            var top = r.Top;
+            bool moved = top.MoveNext();
             if (!r.IsRunning) return; // it stopped itself (or its owner) during the step
             if (!moved)
             {
-                (r.Frames.Pop() as IDisposable)?.Dispose();
-                if (r.Frames.Count == 0) { Stop(r); return; }
+                (top as IDisposable)?.Dispose();
+                if (r.Outer is not { Count: > 0 } outer) { Stop(r); return; }
+                r.Top = outer.Pop();
                 continue;
             }
-            var yielded = top.Current;
-            // the cheap test first: a wait is never a nested routine
-            if (yielded is not (null or Wait) && yielded is IEnumerator nested) { r.Frames.Push(nested); continue; }
-            PlaceWait(r, yielded);
-            return;
+            var wait = top.Current;
+            if (wait is null)
+            {
+                r.WaitFrame = _time.frameCount;
+                WaitForNextFrame(r);
+                return;
+            }
+            if (!PlaceWait(r, wait)) return;
         }
     }
 
-    /// <summary>Puts the routine where its new wait is looked at.</summary>
-    private void PlaceWait(Routine r, object? wait)
+    /// <summary>
+    /// Puts the routine where its new wait is looked at, or, for a nested routine, makes that the
+    /// body that runs and answers true. The engine's own waits are tested first, by exact type.
+    /// </summary>
+    private bool PlaceWait(Routine r, object wait)
     {
-        r.WaitFrame = _time.frameCount;
-        if (wait is null)
-        {
-            // the commonest wait by far: the next frame
-            r.Waiting = null;
-            r.Kind = WaitKind.NextFrame;
-            _nextFrame.Add(r);
-            return;
-        }
-        r.Waiting = wait;
+        int frame = _time.frameCount;
+        r.WaitFrame = frame;
         switch (wait)
         {
-            case WaitForSeconds w: PlaceTimedWait(r, WaitKind.GameTime, _gameTime, _time.time, w.Seconds); break;
-            case WaitForSecondsRealtime w: PlaceTimedWait(r, WaitKind.RealTime, _realTime, _time.realtimeSinceStartup, w.Seconds); break;
-            case WaitForEndOfFrame: r.Kind = WaitKind.EndOfFrame; _endOfFrame.Add(r); break;
-            case WaitUntil or Routine or IAsyncWork: r.Kind = WaitKind.Condition; _conditions.Add(r); break;
-            default: r.Kind = WaitKind.NextFrame; _nextFrame.Add(r); break;
+            case WaitForSeconds w:
+                r.Kind = WaitKind.GameTime;
+                _gameTime.Add(r, frame, _time.time, w.Seconds);
+                break;
+            case WaitForSecondsRealtime w:
+                r.Kind = WaitKind.RealTime;
+                _realTime.Add(r, frame, _time.realtimeSinceStartup, w.Seconds);
+                break;
+            case WaitForEndOfFrame:
+                r.Kind = WaitKind.EndOfFrame;
+                _endOfFrame.Add(r);
+                break;
+            case WaitUntil or Routine:
+                WaitForCondition(r, wait);
+                break;
+            case IEnumerator nested when wait is not Wait:
+                (r.Outer ??= new Stack<IEnumerator>(2)).Push(r.Top);
+                r.Top = nested;
+                return true;
+            case IAsyncWork:
+                WaitForCondition(r, wait);
+                break;
+            default:
+                WaitForNextFrame(r);
+                break;
         }
+        return false;
     }
 
-    private static void PlaceTimedWait(Routine r, WaitKind kind, WaitHeap heap, double now, float seconds)
+    private void WaitForNextFrame(Routine r)
     {
-        r.Kind = kind;
-        r.WaitStart = now;
-        r.WaitSeconds = seconds;
-        // a wait of no sensible length never ends, and must not stand in front of those that do
-        r.DueAt = float.IsNaN(seconds) ? double.PositiveInfinity : now + seconds;
-        heap.Push(r);
+        r.Kind = WaitKind.NextFrame;
+        if (r.inNextFrameList) return; // it resumed from there, and keeps its place
+        r.inNextFrameList = true;
+        _nextFrameJoining.Add(r);
+    }
+
+    private void WaitForCondition(Routine r, object condition)
+    {
+        r.Kind = WaitKind.Condition;
+        r.Waiting = condition;
+        _conditions.Add(r);
     }
 
     private void Fire(DelayedCall c)

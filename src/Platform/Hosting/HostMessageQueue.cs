@@ -7,12 +7,17 @@ namespace ShoeAtelier.Platform.Hosting;
 public sealed class HostMessageQueue
 {
     private readonly List<HostMessage> _incoming = new();
+    private volatile int _count; // read without the lock by the frame that finds nothing posted
 
     public void Post(string objectName, string method, string? argument = null)
     {
         ArgumentNullException.ThrowIfNull(objectName);
         ArgumentNullException.ThrowIfNull(method);
-        lock (_incoming) _incoming.Add(new HostMessage(objectName, method, argument));
+        lock (_incoming)
+        {
+            _incoming.Add(new HostMessage(objectName, method, argument));
+            _count = _incoming.Count;
+        }
     }
 
     public int Pending
@@ -26,12 +31,15 @@ public sealed class HostMessageQueue
     /// </summary>
     public int Drain(List<HostMessage> destination)
     {
+        // a message posted after this look waits a frame, as one posted during the delivery does
+        if (_count == 0) return 0;
         lock (_incoming)
         {
             var count = _incoming.Count;
             if (count == 0) return 0;
             destination.AddRange(_incoming);
             _incoming.Clear();
+            _count = 0;
             return count;
         }
     }
