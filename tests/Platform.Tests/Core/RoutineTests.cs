@@ -190,4 +190,64 @@ public class RoutineTests : IDisposable
         Assert.False(r!.IsRunning);
         Assert.Contains(_host.LogLines, l => l.Contains("routine") && l.Contains("broken step"));
     }
+
+    private sealed class Stepper : Behaviour
+    {
+        public Action? OnUpdate;
+        protected override void Update() => OnUpdate?.Invoke();
+    }
+
+    private IEnumerator Waits(string tag, List<string> journal, params Func<object?>[] waits)
+    {
+        for (int k = 0; ; k++)
+        {
+            journal.Add($"{tag}{_host.Engine.Time.frameCount}");
+            yield return waits[Math.Min(k, waits.Length - 1)]();
+        }
+    }
+
+    [Fact]
+    public void Routines_back_from_other_waits_or_started_mid_frame_take_their_place_in_the_order_of_starting()
+    {
+        var journal = new List<string>();
+        var stepper = _probe.gameObject.AddComponent<Stepper>();
+        // x waits three frames, then every frame; e waits for the end of the first frame, then
+        // every frame; y every frame; w is started by y's resume in frame 1, z in frame 2's frame step
+        _probe.StartCoroutine(Waits("x", journal, () => new WaitForSeconds(0.05f), () => null));
+        _probe.StartCoroutine(Waits("e", journal, () => WaitForEndOfFrame.Instance, () => null));
+        _probe.StartCoroutine(Waits("y", journal, () =>
+        {
+            if (_host.Engine.Time.frameCount == 1) _probe.StartCoroutine(Waits("w", journal, () => null));
+            return null;
+        }));
+        stepper.OnUpdate = () =>
+        {
+            if (_host.Engine.Time.frameCount == 2) _probe.StartCoroutine(Waits("z", journal, () => null));
+        };
+        journal.Clear();
+        _host.Frames(5);
+        // z's and w's first steps run when they are started
+        Assert.Equal(
+            "y1 w1 e1  z2 e2 y2 w2  x3 e3 y3 w3 z3  x4 e4 y4 w4 z4  x5 e5 y5 w5 z5",
+            string.Join("  ", journal.GroupBy(j => j[1..]).Select(frame => string.Join(' ', frame))));
+    }
+
+    [Fact]
+    public void A_routine_stopped_earlier_in_the_frame_does_not_resume_and_one_that_throws_leaves_the_rest_going()
+    {
+        var journal = new List<string>();
+        Routine? second = null;
+        _probe.StartCoroutine(Waits("a", journal, () =>
+        {
+            if (_host.Engine.Time.frameCount == 2) _probe.StopCoroutine(second);
+            return null;
+        }));
+        second = _probe.StartCoroutine(Waits("b", journal, () => null));
+        _probe.StartCoroutine(Waits("c", journal, () => _host.Engine.Time.frameCount == 2 ? throw new InvalidOperationException("c breaks") : null));
+        _probe.StartCoroutine(Waits("d", journal, () => null));
+        journal.Clear();
+        _host.Frames(3);
+        Assert.Equal(new[] { "a1", "b1", "c1", "d1", "a2", "c2", "d2", "a3", "d3" }, journal);
+        Assert.Contains(_host.LogLines, l => l.Contains("c breaks"));
+    }
 }
