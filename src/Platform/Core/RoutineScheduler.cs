@@ -121,16 +121,47 @@ internal sealed class RoutineScheduler
     {
         _otherDue = 0;
         _otherDueSequence = _due.Count > 0 ? _due[0].Sequence : long.MaxValue;
+        _walked = _kept = 0;
+        while (true)
+        {
+            // one handler for the walk, so a resume costs no guarded call; a failed step ends its
+            // routine and the walk takes up after it
+            try
+            {
+                WalkNextFrameList();
+                break;
+            }
+            catch (Exception e)
+            {
+                var failed = _nextFrame[_walked++];
+                Fail(failed, e);
+                failed.inNextFrameList = false;
+            }
+        }
+        while (_otherDue < _due.Count) ResumeNextOtherDue();
+        if (_kept < _nextFrame.Count) _nextFrame.RemoveRange(_kept, _nextFrame.Count - _kept);
+    }
+
+    // Where the walk is, in fields, so a failure knows it and the walk can take up from there.
+    private int _walked, _kept;
+
+    private void WalkNextFrameList()
+    {
         var routines = CollectionsMarshal.AsSpan(_nextFrame);
-        int kept = 0;
-        for (int i = 0; i < routines.Length; i++)
+        int kept = _kept;
+        for (int i = _walked; i < routines.Length; i++)
         {
             var r = routines[i];
-            if (r.Sequence > _otherDueSequence) ResumeOtherDue(before: r.Sequence);
+            while (r.Sequence > _otherDueSequence) ResumeNextOtherDue();
             if (r.IsRunning)
             {
                 if (r.Owner.isDestroyed) Stop(r);
-                else Advance(r);
+                else
+                {
+                    _walked = i;
+                    _kept = kept;
+                    Step(r);
+                }
             }
             if (r.IsRunning && r.Kind == WaitKind.NextFrame)
             {
@@ -139,16 +170,16 @@ internal sealed class RoutineScheduler
             }
             else r.inNextFrameList = false;
         }
-        ResumeOtherDue(before: long.MaxValue);
-        if (kept < routines.Length) _nextFrame.RemoveRange(kept, routines.Length - kept);
+        _walked = routines.Length;
+        _kept = kept;
     }
 
-    /// <summary>Resumes the routines of the due list started before <paramref name="before"/>.</summary>
-    private void ResumeOtherDue(long before)
+    /// <summary>Resumes the next routine of the due list.</summary>
+    private void ResumeNextOtherDue()
     {
-        var others = CollectionsMarshal.AsSpan(_due);
-        while (_otherDue < others.Length && others[_otherDue].Sequence < before) ResumeOther(others[_otherDue++]);
-        _otherDueSequence = _otherDue < others.Length ? others[_otherDue].Sequence : long.MaxValue;
+        var r = _due[_otherDue++];
+        _otherDueSequence = _otherDue < _due.Count ? _due[_otherDue].Sequence : long.MaxValue;
+        ResumeOther(r);
     }
 
     /// <summary>Resumes a routine whose timed wait ended, or whose condition may hold now.</summary>
@@ -289,11 +320,13 @@ internal sealed class RoutineScheduler
     private void Advance(Routine r)
     {
         try { Step(r); }
-        catch (Exception e)
-        {
-            _log.Exception($"{r.Describe()} failed", e);
-            Stop(r);
-        }
+        catch (Exception e) { Fail(r, e); }
+    }
+
+    private void Fail(Routine r, Exception e)
+    {
+        _log.Exception($"{r.Describe()} failed", e);
+        Stop(r);
     }
 
     // Nested routines run their first step at once. The commonest wait, the next frame, is placed here.
