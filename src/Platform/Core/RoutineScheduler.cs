@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using ShoeAtelier.Platform.Logging;
 
@@ -330,6 +331,7 @@ internal sealed class RoutineScheduler
     }
 
     // Nested routines run their first step at once. The commonest wait, the next frame, is placed here.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Step(Routine r)
     {
         while (true)
