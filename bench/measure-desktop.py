@@ -244,9 +244,13 @@ def start_only(env, rounds, cold):
     run_plain(warm)
     for name in ("game", "window"):
         run(name, cmds[name], FILL, warm)   # fills the shader cache, and the content cache the warm rounds read
-    shown, ready, plain, bare = [], [], [], []
+    shown, ready, plain, bare, plain_empty = [], [], [], [], []
     loads = []
+    # the game opens its window with an empty compose table (it reads no typed text); the plain
+    # window run alike shows what is left once both skip reading the locale's table
+    no_compose = dict(warm, XCOMPOSEFILE="/dev/null")
     for r in range(rounds):
+        plain_empty.append(run_plain(no_compose))
         plain.append(run_plain(warm))
         game = run("game", cmds["game"], SHORT, dict(env, XDG_CACHE_HOME=tempfile.mkdtemp(prefix="shoe-bench-cold-")) if cold else warm)
         shown.append(game["shown"])
@@ -258,6 +262,8 @@ def start_only(env, rounds, cold):
     print(f"LP_NUM_THREADS={env['LP_NUM_THREADS']}, {rounds} interleaved rounds, game content cache: {'empty each run' if cold else 'warm'};"
           f" load {min(loads):.1f}-{max(loads):.1f}")
     report_first_frames(shown, ready, plain, bare)
+    print(f"  against the plain window with an empty compose table too, {spread(plain_empty)}: the game's window"
+          f" x{statistics.median(shown) / statistics.median(plain_empty):.3f}, its own first frame x{statistics.median(ready) / statistics.median(plain_empty):.3f}")
 
 
 def parse_arguments():
