@@ -6,8 +6,8 @@ namespace ShoeAtelier.Desktop.Windowing;
 /// Xlib's input method, which GLFW opens while it starts, reads the locale's whole compose table
 /// first: thousands of lines for a UTF-8 locale, a fifth of the time a window took to open here.
 /// The game reads keys and never typed text, so nothing in it composes characters, and the process
-/// points Xlib at an empty table. Only this process's C environment changes: .NET starts child
-/// processes with its own copy of the environment, so programs the game opens keep the player's table.
+/// points Xlib at an empty table. Only this process's C environment changes: programs the game
+/// starts (the browser, the content maker) get the environment as it was, and keep the player's table.
 /// </summary>
 public static partial class ComposeTable
 {
@@ -20,6 +20,9 @@ public static partial class ComposeTable
     /// </summary>
     public static void LeaveEmpty()
     {
+        // .NET reads the C environment afresh until something asks for all of it, and starts child
+        // processes from the copy it then makes: asking first makes that copy without the change.
+        _ = Environment.GetEnvironmentVariables();
         try
         {
             SetEnv(Variable, Empty, overwrite: 1);
