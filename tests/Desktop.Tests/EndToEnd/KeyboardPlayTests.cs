@@ -84,11 +84,12 @@ public sealed class KeyboardPlayTests : IDisposable
         var missing = XvfbDisplay.MissingPrerequisite();
         Skip.If(missing is not null, missing);
         using var display = XvfbDisplay.Start();
-        // seed 5 draws heel 5, top 6 and decoration 8: 4, 5 and 7 turns from the first cells
+        // seed 5 draws heel 5, top 6 and decoration 8: 4, 5 and 7 turns from the first cells; the
+        // focus starts on the heel carousel and goes down to the next
         var turns = new List<string>();
         foreach (var (carousel, count) in new[] { (0, 4), (1, 5), (2, 7) })
         {
-            turns.Add("key Down");
+            if (carousel > 0) turns.Add("key Down");
             for (int i = 0; i < count; i++) turns.Add("key Right\nwait 0.45");
         }
 

@@ -8,6 +8,8 @@ using ShoeAtelier.Game.Scenes.Kit;
 using ShoeAtelier.Game.Scenes.Main;
 using ShoeAtelier.Game.Scenes.Shared;
 using ShoeAtelier.Game.Tests.Scenes;
+using ShoeAtelier.Platform.Core;
+using ShoeAtelier.Platform.Input;
 using ShoeAtelier.Platform.UI;
 
 namespace ShoeAtelier.Game.Tests.Gameplay;
@@ -121,6 +123,27 @@ public sealed class DreamModeTests : IDisposable
             Tap(GameplayScenePaths.ButtonDonePath);
         }
         Assert.True(seen.Count > 1, "play again drew the same dream shoe every time");
+    }
+
+    [Fact]
+    public void The_keyboard_starts_on_the_build_button_then_on_the_heel_carousel_with_the_peek_a_shift_tab_away()
+    {
+        EnterDreamMode();
+        _world.Host.PressKey(KeyCode.Tab);
+        Assert.Equal(GameplayScenePaths.ButtonBuildPath, PathOf(_world.Engine.Ui.Focus.focused));
+        _world.Host.PressKey(KeyCode.Return);
+        _world.Host.Seconds(1);
+
+        Assert.Equal(GameplayScenePaths.HeelCarouselPath, PathOf(_world.Engine.Ui.Focus.focused));
+        _world.Host.PressKey(KeyCode.Tab, KeyModifiers.Shift);
+        Assert.Equal(GameplayScenePaths.ButtonPeekPath, PathOf(_world.Engine.Ui.Focus.focused));
+    }
+
+    private static string? PathOf(Behaviour? element)
+    {
+        var names = new List<string>();
+        for (var t = element?.transform; t is not null; t = t.parent) names.Insert(0, t.gameObject.name);
+        return names.Count == 0 ? null : string.Join("/", names);
     }
 
     [Fact]

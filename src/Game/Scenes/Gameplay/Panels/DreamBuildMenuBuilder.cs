@@ -28,6 +28,8 @@ internal static class DreamBuildMenuBuilder
 
         var peek = UiKit.TextButton(UiKit.Box(holder, ButtonPeek, GameplaySceneLayout.ButtonPeek),
             content.Sprite(UiSprites.ButtonSecondary), onClick: null, DreamTexts.DreamShoe, content.BoldFont, UiKit.BodySize);
+        // the player has just looked at the dream shoe: the keyboard starts on the first part to choose, a peek is a Tab away
+        peek.gameObject.AddComponent<FocusNotFirst>();
 
         var table = GameplaySceneTables.DreamParts;
         var parts = new GameObject[table.Length];
