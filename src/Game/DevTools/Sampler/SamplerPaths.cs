@@ -9,7 +9,6 @@ public static class SamplerPaths
     public const string TapButton = "TapButton";
     public const string PopUpButton = "PopUpButton";
     public const string PopUp = "PopUp";
-    public const string PopUpVeil = "Veil";
     public const string PopUpFrame = "Frame";
     public const string CloseButton = "CloseButton";
 

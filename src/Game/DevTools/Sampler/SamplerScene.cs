@@ -94,7 +94,7 @@ public static class SamplerScene
     static GameObject BuildPopUp(GameObject canvas, GameContent content, FontHandle font, FontHandle bold, SamplerController controller)
     {
         var popUp = UiKit.Fill(canvas, SamplerPaths.PopUp);
-        var frame = UiKit.VeiledCard(popUp, SamplerPaths.PopUpVeil, SamplerPaths.PopUpFrame, PopUpFrame, content.Sprite(UiSprites.PopupFrame));
+        var frame = UiKit.VeiledCard(popUp, SamplerPaths.PopUpFrame, PopUpFrame, content.Sprite(UiSprites.PopupFrame));
         UiKit.Label(UiKit.Box(frame, "Header", PopUpHeader), "没有足够的硬币!!", bold, UiKit.PopUpHeaderSize, LookColours.Raspberry);
         var body = UiKit.Label(UiKit.Box(frame, "Body", PopUpBody),
             "Not enough coins!! 再玩一局梦想模式来赢取硬币, or unlock the item with a short video.", font, UiKit.BodySize, LookColours.Ink);

@@ -12,7 +12,6 @@ public static partial class GameplayScenePaths
     /// <summary>Play again or go home, shown when the dream tutorial ends.</summary>
     public const string HomePlayAgain = "HomePlayAgain";
 
-    public const string Veil = "Veil";
     public const string Card = "Card";
     public const string Subtitle = "Subtitle";
     public const string DreamShoe = "DreamShoe";

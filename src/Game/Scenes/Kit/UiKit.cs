@@ -154,10 +154,13 @@ public static class UiKit
     /// <summary>A veil reaches past its parent, so it still covers the screen while its panel grows in from 85 % or rises into place.</summary>
     public static readonly Vector2 VeilOverhang = new(120f, 120f);
 
+    /// <summary>Every veil's name, in the pop-ups, the dream mode's cards and the sampler alike.</summary>
+    public const string VeilName = "Veil";
+
     /// <summary>A veil over <paramref name="parent"/> and past its edges: it dims what lies below and takes the taps meant for it.</summary>
-    public static GameObject Veil(GameObject parent, string name)
+    public static GameObject Veil(GameObject parent)
     {
-        var veil = Stretch(parent, name, Vector2.Zero, Vector2.One, -VeilOverhang, VeilOverhang);
+        var veil = Stretch(parent, VeilName, Vector2.Zero, Vector2.One, -VeilOverhang, VeilOverhang);
         Picture(veil, null, VeilColour, raycastTarget: true);
         return veil;
     }
@@ -171,10 +174,10 @@ public static class UiKit
     public static Image Card(GameObject go, Sprite? frame, Color? tint = null) =>
         Picture(go, frame, (tint ?? Color.White) with { A = 1f }, raycastTarget: true);
 
-    /// <summary>A veil "<paramref name="veilName"/>" over <paramref name="parent"/>, then the card "<paramref name="cardName"/>" on it.</summary>
-    public static GameObject VeiledCard(GameObject parent, string veilName, string cardName, Place place, Sprite? frame)
+    /// <summary>A veil over <paramref name="parent"/>, then the card "<paramref name="cardName"/>" on it.</summary>
+    public static GameObject VeiledCard(GameObject parent, string cardName, Place place, Sprite? frame)
     {
-        Veil(parent, veilName);
+        Veil(parent);
         var card = Box(parent, cardName, place);
         Card(card, frame);
         return card;

@@ -15,7 +15,6 @@ public static class PopUpPaths
     public const string PopUpDialog = "PopUpDialog";
     public const string PopUpRate = "PopUpRate";
 
-    public const string Veil = "Veil";
     public const string Body = "Body";
     public const string HeaderHolder = "HeaderHolder";
     public const string TextHeader = "TextHeader";

@@ -57,7 +57,7 @@ internal static class PopUpsBuilder
     {
         var popUp = UiKit.Fill(holder, name);
         var moving = UiKit.Fill(popUp, UiKit.AnimationHolder);
-        var card = UiKit.VeiledCard(moving, Veil, Body, body, content.Sprite(UiSprites.PopupFrame));
+        var card = UiKit.VeiledCard(moving, Body, body, content.Sprite(UiSprites.PopupFrame));
         popUp.AddPopUpAnimator(UiKit.AnimationHolder, closeEvent);
         return (popUp, card);
     }

@@ -23,7 +23,7 @@ internal static class DreamPreviewBuilder
         var (panel, holder) = MenuPanel.Build(menuHolder, MenuPreview);
 
         // On entry the card sits in the first menu's empty top half, over its build button's menu: no veil then.
-        var veil = UiKit.Veil(holder, Veil);
+        var veil = UiKit.Veil(holder);
         veil.SetActive(false);
         var card = UiKit.Box(holder, Card, GameplaySceneLayout.PreviewCard);
         UiKit.Card(card, content.Sprite(UiSprites.PopupFrame));

@@ -55,7 +55,7 @@ internal static class DreamResultBuilder
     public static (GameObject Panel, GameObject Card) VeiledCard(GameObject menuHolder, string name, string cardName, Place place, GameContent content)
     {
         var (panel, holder) = MenuPanel.Build(menuHolder, name);
-        return (panel, UiKit.VeiledCard(holder, Veil, cardName, place, content.Sprite(UiSprites.PopupFrame)));
+        return (panel, UiKit.VeiledCard(holder, cardName, place, content.Sprite(UiSprites.PopupFrame)));
     }
 
     /// <summary>The two ways out of a round, side by side at the foot of the card.</summary>
