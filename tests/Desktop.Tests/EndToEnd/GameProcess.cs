@@ -21,6 +21,7 @@ sealed class GameProcess : IDisposable
     readonly List<string> lines = [];
     readonly List<long> arrivals = [];   // Stopwatch timestamps of the lines, for lining a recording up with them
     readonly object gate = new();
+    readonly List<Thread> readers = [];
     string? windowId;
 
     public string DataDir { get; }
@@ -75,22 +76,44 @@ sealed class GameProcess : IDisposable
         info.Environment["XDG_CONFIG_HOME"] = Path.Combine(dataDir, "config");
         if (environment != null) foreach (var (k, v) in environment) info.Environment[k] = v;
         var game = new GameProcess(Process.Start(info)!, display, dataDir);
-        game.process.OutputDataReceived += game.OnLine;
-        game.process.ErrorDataReceived += game.OnLine;
-        game.process.BeginOutputReadLine();
-        game.process.BeginErrorReadLine();
+        game.Read(game.process.StandardOutput);
+        game.Read(game.process.StandardError);
         return game;
     }
 
-    void OnLine(object? sender, DataReceivedEventArgs e)
+    /// <summary>
+    /// Reads a stream of the game on a thread of its own, so a line is stamped as it comes: the thread
+    /// pool that the process's own line events wait for is busy with the rest of the suite, and under
+    /// load it stamped lines late by more than the recordings lined up with them allow.
+    /// </summary>
+    void Read(StreamReader from)
     {
-        if (e.Data == null) return;
+        var reader = new Thread(() =>
+        {
+            try
+            {
+                for (string? line; (line = from.ReadLine()) != null;) OnLine(line);
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException) { }
+        }) { IsBackground = true, Name = "game log" };
+        readers.Add(reader);
+        reader.Start();
+    }
+
+    void OnLine(string line)
+    {
         lock (gate)
         {
-            lines.Add(e.Data);
+            lines.Add(line);
             arrivals.Add(Stopwatch.GetTimestamp());
             Monitor.PulseAll(gate);
         }
+    }
+
+    /// <summary>Once the game has exited: every line it wrote is in.</summary>
+    void ReadToEnd()
+    {
+        foreach (var reader in readers) reader.Join();
     }
 
     public string Log
@@ -242,12 +265,13 @@ sealed class GameProcess : IDisposable
     {
         process.Kill();
         process.WaitForExit();
+        ReadToEnd();
     }
 
     public int WaitForExit(int timeoutMs = WaitMs)
     {
         Assert.True(process.WaitForExit(timeoutMs), $"game did not exit; log:\n{Log}");
-        process.WaitForExit();
+        ReadToEnd();
         return process.ExitCode;
     }
 

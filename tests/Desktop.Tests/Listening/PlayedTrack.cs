@@ -24,6 +24,10 @@ sealed class PlayedTrack
     /// <summary>Finds where the recording's <paramref name="probeLength"/> samples from <paramref name="probeAt"/> sit in the looping track.</summary>
     public static PlayedTrack Locate(Recording recording, int probeAt, int probeLength, float[] track)
     {
+        // a probe placed by a log line's arrival falls past the end when that line was stamped late
+        double rate = recording.SampleRate;
+        Assert.True(probeAt >= 0 && probeLength > 0 && probeAt + probeLength <= recording.Length,
+            $"the track is looked for {probeAt / rate:0.000} to {(probeAt + probeLength) / rate:0.000} s into a recording of {recording.Length / rate:0.000} s");
         // one loop and the start of the next, so a probe across the loop point is found too
         var looped = new float[track.Length + probeLength];
         for (int i = 0; i < looped.Length; i++) looped[i] = track[i % track.Length];
