@@ -19,6 +19,7 @@ sealed class SinkRecorder : IDisposable
     readonly int sampleRate;
     readonly Thread reader;
     readonly MemoryStream bytes = new();
+    readonly ManualResetEventSlim recording = new();
     double firstSampleAt = double.PositiveInfinity;
 
     SinkRecorder(Process parec, int sampleRate)
@@ -41,7 +42,13 @@ sealed class SinkRecorder : IDisposable
         var parec = Process.Start(info)!;
         parec.ErrorDataReceived += (_, _) => { };
         parec.BeginErrorReadLine();
-        return new SinkRecorder(parec, sampleRate);
+        var recorder = new SinkRecorder(parec, sampleRate);
+        // Under load parec takes a while to connect. A game started before then opens its first scene
+        // before the recording begins, and the times the log gives there all fall on its first sample.
+        if (recorder.recording.Wait(TimeSpan.FromSeconds(20)) && recorder.bytes.Length > 0) return recorder;
+        bool exited = parec.HasExited;
+        recorder.Dispose();
+        throw new Xunit.Sdk.XunitException($"parec recorded nothing of {source} within 20 s (exited: {exited})");
     }
 
     void Read()
@@ -55,7 +62,10 @@ sealed class SinkRecorder : IDisposable
             bytes.Write(buffer, 0, read);
             double framesSoFar = bytes.Length / BytesPerFrame;
             firstSampleAt = Math.Min(firstSampleAt, now - framesSoFar / sampleRate);
+            recording.Set();
         }
+        // an early end (parec failed) must not leave the start waiting
+        recording.Set();
     }
 
     /// <summary>Ends the recording and returns it (the left channel, and the loudest sample of either).</summary>
@@ -80,5 +90,6 @@ sealed class SinkRecorder : IDisposable
         try { if (!parec.HasExited) parec.Kill(); }
         catch (InvalidOperationException) { }
         parec.Dispose();
+        recording.Dispose();
     }
 }
