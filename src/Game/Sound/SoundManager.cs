@@ -36,6 +36,10 @@ public sealed class SoundManager : Behaviour
     public AudioSource? menuMusic;
     public AudioSource? gameplayMusic;
 
+    /// <summary>The frame a button asked for its click in, -1 when none waits; and whether an effect has played since.</summary>
+    private int _clickAskedInFrame = -1;
+    private bool _effectSinceAsk;
+
     /// <summary>The first active sound manager; null when none exists. Never creates one.</summary>
     public static SoundManager? Instance
     {
@@ -71,17 +75,35 @@ public sealed class SoundManager : Behaviour
         if (store.HasKey(PreferenceKeys.AudioOn)) audioOn = store.GetInt(PreferenceKeys.AudioOn, 1);
     }
 
-    public void Play_ButtonClick() => Play(buttonClick);
-    public void Play_ItemSelect() => Play(itemSelect);
-    public void Play_WinSound() => Play(winSound);
-    public void Play_LoseSound() => Play(loseSound);
-    public void Play_DesignShoesWinSound() => Play(designShoesWinSound);
-    public void Play_LockedItem() => Play(lockedItem);
-    public void Play_ItemUnlocked() => Play(itemUnlocked);
-    public void Play_PopupOpen() => Play(popupOpen);
-    public void Play_PopupClose() => Play(popupClose);
-    public void Play_Coins() => Play(coins);
-    public void Play_NoCoins() => Play(noCoins);
+    public void Play_ButtonClick() => PlayEffect(buttonClick);
+    public void Play_ItemSelect() => PlayEffect(itemSelect);
+    public void Play_WinSound() => PlayEffect(winSound);
+    public void Play_LoseSound() => PlayEffect(loseSound);
+    public void Play_DesignShoesWinSound() => PlayEffect(designShoesWinSound);
+    public void Play_LockedItem() => PlayEffect(lockedItem);
+    public void Play_ItemUnlocked() => PlayEffect(itemUnlocked);
+    public void Play_PopupOpen() => PlayEffect(popupOpen);
+    public void Play_PopupClose() => PlayEffect(popupClose);
+    public void Play_Coins() => PlayEffect(coins);
+    public void Play_NoCoins() => PlayEffect(noCoins);
+    /// <summary>
+    /// A button was pressed: its soft click sounds on the next frame, unless the press brought an
+    /// effect of its own by then (a pop-up's whoosh, an item going on, the not-enough-coins thud, a
+    /// click played on purpose), which is heard instead. Presses of one frame click once.
+    /// </summary>
+    public void Ask_ButtonClick()
+    {
+        _clickAskedInFrame = engine.Time.frameCount;
+        _effectSinceAsk = false;
+    }
+
+    protected override void Update()
+    {
+        if (_clickAskedInFrame < 0 || engine.Time.frameCount <= _clickAskedInFrame) return;
+        _clickAskedInFrame = -1;
+        if (!_effectSinceAsk) Play(buttonClick);
+    }
+
     public void Play_MenuMusic() => Play(menuMusic);
     public void Play_GameplayMusic() => Play(gameplayMusic);
 
@@ -118,6 +140,12 @@ public sealed class SoundManager : Behaviour
         }
         sound.Stop();
         sound.volume = startVolume;
+    }
+
+    private void PlayEffect(AudioSource? source)
+    {
+        _effectSinceAsk = true;
+        Play(source);
     }
 
     private static void Play(AudioSource? source)

@@ -215,6 +215,13 @@ public sealed class HeardSoundTests : IDisposable
         {
             var sounds = new HeardSounds(heard);
             var music = PlaceTheMusic(game, sounds);
+            // the two taps (the design mode, the video's lock) bring no sound of their own: each clicks
+            foreach (var (_, at) in game.ArrivalsOf(ScriptRunner.TapReleasedLine))
+            {
+                int tap = heard.IndexAt(at);
+                var click = sounds.Place(SoundNames.ButtonClick, Effects.Value[SoundNames.ButtonClick], tap - heard.Frames(0.02), tap + heard.Frames(Promptly));
+                Assert.True(click.Score > 0.99 && click.Onset >= tap - heard.Frames(0.02), $"the tap's click matches {click.Score}, {Ms(heard, click.Onset - tap):0} ms after it");
+            }
             int rewarded = heard.IndexAt(game.ArrivalOf(AdsManager.RewardedLine));
             var found = new[] { SoundNames.LockedItem, SoundNames.ItemUnlocked }.Select(name =>
             {
@@ -254,8 +261,10 @@ public sealed class HeardSoundTests : IDisposable
         string nextHeel = $"{GameplayScenePaths.HeelCarouselPath}/{Carousel.ButtonNext}";
         // the carousel's item goes on the shoe, and answers, once its glide has brought it to the middle
         const double Glide = 0.25;
+        // a button's press clicks, unless it brings a sound of its own, which is heard instead
         Answer[] answers =
         [
+            new(MainScenePaths.ButtonDesignPath, [SoundNames.ButtonClick]),
             new(topsButton, [SoundNames.ButtonClick]),
             new(GameplayScenePaths.CellPathOf(tops.Type, 2), [SoundNames.ItemSelect]),
             new(heelsButton, [SoundNames.ButtonClick]),
@@ -263,12 +272,17 @@ public sealed class HeardSoundTests : IDisposable
             new(Lock(heels.Type, 8, "Heel_8"), [SoundNames.NoCoins, SoundNames.PopupOpen]),
             new(PopUpPaths.DialogNoPath, [SoundNames.PopupClose]),
             new(GameplayScenePaths.SideButtonPathOf(GameplayScenePaths.FinishButton), [SoundNames.DesignShoesWinSound]),
+            new(GameplayScenePaths.ButtonBackPath, [SoundNames.ButtonClick]),
             new($"**/{PopUpPaths.ButtonNoThanks}", [SoundNames.PopupClose]),
+            new(MainScenePaths.ButtonDreamPath, [SoundNames.ButtonClick]),
+            new(GameplayScenePaths.ButtonBuildPath, [SoundNames.ButtonClick]),
             new(nextHeel, [SoundNames.ItemSelect], Glide),
             new(nextHeel, [SoundNames.ItemSelect], Glide),
             new(nextHeel, [SoundNames.ItemSelect], Glide),
             new(nextHeel, [SoundNames.ItemSelect], Glide),
             new(GameplayScenePaths.ButtonDonePath, [SoundNames.WinSound]),
+            new(GameplayScenePaths.WinPlayAgainPath, [SoundNames.ButtonClick]),
+            new(GameplayScenePaths.ButtonBuildPath, [SoundNames.ButtonClick]),
             new(GameplayScenePaths.ButtonDonePath, [SoundNames.LoseSound]),
         ];
         // seed 5 draws a dream shoe of heel 5: four steps of the heel carousel win the first round, and the second round's first items lose it

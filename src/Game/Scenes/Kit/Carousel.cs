@@ -85,7 +85,8 @@ internal static class Carousel
     private static Button ArrowButton(GameObject row, string name, float x, Sprite chevron, Action onClick)
     {
         var area = UiKit.Box(row, name, UiKit.Centre, new Vector2(x, 0f), ArrowSize);
-        var button = UiKit.Button(area, null, onClick, Color.Clear);
+        // the arrow sounds in the item it turns to the middle, a glide later: no click on top of that
+        var button = UiKit.Button(area, null, onClick, Color.Clear, clicks: false);
         button.targetGraphic = UiKit.Picture(UiKit.Fill(area, Arrow), chevron);
         return button;
     }

@@ -3,6 +3,7 @@ using ShoeAtelier.Game.Content;
 using ShoeAtelier.Game.Content.Art;
 using ShoeAtelier.Game.Content.Fonts;
 using ShoeAtelier.Game.Localisation;
+using ShoeAtelier.Game.Sound;
 using ShoeAtelier.Platform.Core;
 using ShoeAtelier.Platform.Graphics;
 using ShoeAtelier.Platform.UI;
@@ -137,14 +138,22 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>Makes <paramref name="go"/> a button drawn with <paramref name="face"/>; <paramref name="onClick"/> is its scene binding, when it has one yet.</summary>
-    public static Button Button(GameObject go, Sprite? face, Action? onClick, Color? color = null)
+    /// <summary>
+    /// Makes <paramref name="go"/> a button drawn with <paramref name="face"/>; <paramref name="onClick"/> is its scene binding, when it has one yet.
+    /// A press gives the buttons' soft click unless it brings a sound of its own; <paramref name="clicks"/> false is for a
+    /// button whose sound comes a moment later (a carousel's arrow, heard in the item it turns to).
+    /// </summary>
+    public static Button Button(GameObject go, Sprite? face, Action? onClick, Color? color = null, bool clicks = true)
     {
         Picture(go, face, color, raycastTarget: true);
         var button = go.AddComponent<Button>();
+        // first, so the sound manager hears the ask before whatever sound the press itself brings
+        if (clicks) button.onClick.AddListener(AskForClick);
         if (onClick is not null) button.onClick.AddListener(onClick);
         return button;
     }
+
+    private static void AskForClick() => SoundManager.Instance?.Ask_ButtonClick();
 
     // --- cards --------------------------------------------------------------------------------------
 
