@@ -69,8 +69,11 @@ public sealed class DesktopApp
     {
         NativeHeap.KeepFreedPagesForReuse();
         ComposeTable.LeaveEmpty();
+        var cacheFolder = ContentCacheFolder.Default();
+        // The GL driver loads beside GLFW's start rather than in the middle of the window's making.
+        GlDriverPreload.Start(cacheFolder);
         // The art, the sounds and the engine are made while the window is being made.
-        var contentStart = GameRun.StartContent(_log);
+        var contentStart = GameRun.StartContent(_log, cacheFolder);
         var preparing = BackgroundWork<GameRun>.Start(() => GameRun.Prepare(_settings, _log, contentStart));
         RaylibTraceLog.Install(_log.Write);
         // A desktop session's logout or a Ctrl+C in the terminal ends the run the same orderly way as closing the window.
@@ -158,6 +161,7 @@ public sealed class DesktopApp
                 GameWindow.StartPacing();
                 // The rest of new content is made from here, beside the splash, not beside the window being made.
                 run.Loading.StartMaking();
+                _ = Task.Run(() => GlDriverPreload.Remember(cacheFolder));
             }
             // the title bar's picture comes once the splash's atlas is on the GPU: nobody looks at it before the first frames
             if (!iconSet && frame > 1) iconSet = WindowIcon.TrySet(content.Sprite(UiSprites.GameIcon), textures);

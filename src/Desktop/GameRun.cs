@@ -51,10 +51,9 @@ public sealed class GameRun : IDisposable
     /// Starts reading or making the content on the thread pool, the longest part of the preparation.
     /// Call it on the main thread: pool threads take the priority of the thread that made them.
     /// </summary>
-    public static ContentStart StartContent(Log log)
+    public static ContentStart StartContent(Log log, string? cacheFolder)
     {
         var clock = new SystemClock();
-        var cacheFolder = ContentCacheFolder.Default();
         if (cacheFolder is null) log.Write($"content cache: not kept in this run: {UserFolders.HomeProblem()} and XDG_CACHE_HOME is not set");
         var maker = cacheFolder is null ? null : new ContentMakerProcess(cacheFolder, log.Write);
         return new ContentStart(Task.Run(() => ContentLoading.Begin(cacheFolder, log.Write, clock, maker)), clock);

@@ -1,0 +1,61 @@
+using ShoeAtelier.Desktop.Windowing;
+using ShoeAtelier.Platform.Testing;
+
+namespace ShoeAtelier.Desktop.Tests;
+
+public class GlDriverPreloadTests
+{
+    [Theory]
+    [InlineData("swrast_dri.so\n", "swrast_dri.so")]
+    [InlineData("  iris_dri.so  ", "iris_dri.so")]
+    [InlineData("../../home/someone/evil_dri.so", null)]
+    [InlineData("/usr/lib/x86_64-linux-gnu/dri/swrast_dri.so", null)]
+    [InlineData("libLLVM-15.so.1", null)]
+    [InlineData("_dri.so", null)]
+    [InlineData("Swrast_dri.so", null)]
+    [InlineData("", null)]
+    public void Only_a_bare_driver_file_name_is_read_back(string kept, string? expected)
+    {
+        using var folder = new TemporaryFolder();
+        var file = folder.File(GlDriverPreload.FileName);
+        File.WriteAllText(file, kept);
+        Assert.Equal(expected, GlDriverPreload.ReadName(file));
+        Assert.Null(GlDriverPreload.ReadName(folder.File("missing")));
+    }
+
+    [Fact]
+    public void The_driver_is_found_among_the_mapped_files_and_looked_up_only_in_the_driver_folders()
+    {
+        string[] maps =
+        [
+            "7f0d1c000000-7f0d1c021000 rw-p 00000000 00:00 0 ",
+            "7f0d20000000-7f0d20400000 r--p 00000000 08:01 131 /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1",
+            "7f0d24000000-7f0d24100000 r-xp 00000000 08:01 137 /home/someone/dri/notes.so",
+            "7f0d28000000-7f0d28200000 r--p 00000000 08:01 139 /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so",
+        ];
+        Assert.Equal("swrast_dri.so", GlDriverPreload.LoadedDriver(maps));
+        Assert.Null(GlDriverPreload.LoadedDriver(maps[..3]));
+
+        using var first = new TemporaryFolder();
+        using var second = new TemporaryFolder();
+        File.WriteAllText(second.File("swrast_dri.so"), "");
+        Assert.Equal(second.File("swrast_dri.so"), GlDriverPreload.Locate("swrast_dri.so", [first.Path, second.Path]));
+        Assert.Null(GlDriverPreload.Locate("iris_dri.so", [first.Path, second.Path]));
+    }
+
+    [Fact]
+    public void The_driver_drawn_with_is_kept_for_the_next_run_replacing_another_and_nothing_is_kept_without_one()
+    {
+        using var folder = new TemporaryFolder();
+        var cache = Path.Combine(folder.Path, "cache");
+        var file = Path.Combine(cache, GlDriverPreload.FileName);
+
+        GlDriverPreload.Remember(cache, () => ["7f0d1c000000-7f0d1c021000 rw-p 00000000 00:00 0 "]);
+        Assert.False(Directory.Exists(cache));
+
+        GlDriverPreload.Remember(cache, () => ["7f0d28000000-7f0d28200000 r--p 00000000 08:01 139 /usr/lib/dri/iris_dri.so"]);
+        GlDriverPreload.Remember(cache, () => ["7f0d28000000-7f0d28200000 r--p 00000000 08:01 139 /usr/lib/dri/swrast_dri.so"]);
+        Assert.Equal("swrast_dri.so", GlDriverPreload.ReadName(file));
+        Assert.Equal([file], Directory.GetFiles(cache));
+    }
+}
