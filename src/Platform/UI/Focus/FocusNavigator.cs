@@ -241,7 +241,7 @@ public sealed class FocusNavigator
     private FocusRow? RowOf(Button button)
     {
         foreach (var row in _ui.FocusRows)
-            if (row.Holds(button)) return row;
+            if (button.transform.IsChildOf(row.transform)) return row;
         return null;
     }
 
@@ -289,7 +289,6 @@ public sealed class FocusNavigator
         TreeOrder.Sort(_candidates, _ui.SortedCanvases());
     }
 
-
     private bool Reachable(Behaviour element) => element switch
     {
         Button b => Reachable(b),
@@ -331,16 +330,9 @@ public sealed class FocusNavigator
     private static ScrollRect? ListOf(Button button)
     {
         for (var t = button.transform.parent; t is not null; t = t.parent)
-            if (t is RectTransform { scrollRect: { } list } && list.isActiveAndEnabled && list.content is { } content && Holds(content, button.transform))
+            if (t is RectTransform { scrollRect: { } list } && list.isActiveAndEnabled && list.content is { } content && button.transform.IsChildOf(content))
                 return list;
         return null;
-    }
-
-    private static bool Holds(Transform ancestor, Transform t)
-    {
-        for (var at = t; at is not null; at = at.parent)
-            if (ReferenceEquals(at, ancestor)) return true;
-        return false;
     }
 
     private void ScrollIntoView(Behaviour element)

@@ -19,12 +19,4 @@ public sealed class FocusRow : Behaviour
     protected override void OnEnable() => engine.Ui.AddFocusRow(this);
 
     protected override void OnDisable() => engine.Ui.RemoveFocusRow(this);
-
-    /// <summary>Whether <paramref name="button"/> lies inside this row.</summary>
-    internal bool Holds(Button button)
-    {
-        for (var t = button.transform; t is not null; t = t.parent)
-            if (ReferenceEquals(t, transform)) return true;
-        return false;
-    }
 }
