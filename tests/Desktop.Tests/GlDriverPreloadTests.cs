@@ -8,19 +8,20 @@ public class GlDriverPreloadTests
     [Theory]
     [InlineData("swrast_dri.so\n", "swrast_dri.so")]
     [InlineData("  iris_dri.so  ", "iris_dri.so")]
+    [InlineData("none", "none")]
     [InlineData("../../home/someone/evil_dri.so", null)]
     [InlineData("/usr/lib/x86_64-linux-gnu/dri/swrast_dri.so", null)]
     [InlineData("libLLVM-15.so.1", null)]
     [InlineData("_dri.so", null)]
     [InlineData("Swrast_dri.so", null)]
     [InlineData("", null)]
-    public void Only_a_bare_driver_file_name_is_read_back(string kept, string? expected)
+    public void Only_a_bare_driver_file_name_or_none_is_read_back(string kept, string? expected)
     {
         using var folder = new TemporaryFolder();
         var file = folder.File(GlDriverPreload.FileName);
         File.WriteAllText(file, kept);
-        Assert.Equal(expected, GlDriverPreload.ReadName(file));
-        Assert.Null(GlDriverPreload.ReadName(folder.File("missing")));
+        Assert.Equal(expected, GlDriverPreload.ReadKept(file));
+        Assert.Null(GlDriverPreload.ReadKept(folder.File("missing")));
     }
 
     [Fact]
@@ -44,18 +45,19 @@ public class GlDriverPreloadTests
     }
 
     [Fact]
-    public void The_driver_drawn_with_is_kept_for_the_next_run_replacing_another_and_nothing_is_kept_without_one()
+    public void The_driver_drawn_with_is_kept_for_the_next_run_replacing_what_was_kept_before()
     {
         using var folder = new TemporaryFolder();
         var cache = Path.Combine(folder.Path, "cache");
         var file = Path.Combine(cache, GlDriverPreload.FileName);
 
-        GlDriverPreload.Remember(cache, () => ["7f0d1c000000-7f0d1c021000 rw-p 00000000 00:00 0 "]);
-        Assert.False(Directory.Exists(cache));
+        // a vendor's own GL: no Mesa driver among the mapped files
+        GlDriverPreload.Remember(cache, () => ["7f0d1c000000-7f0d1c021000 r-xp 00000000 08:01 7 /usr/lib/x86_64-linux-gnu/libGLX_nvidia.so.0"]);
+        Assert.Equal(GlDriverPreload.NoDriver, GlDriverPreload.ReadKept(file));
 
         GlDriverPreload.Remember(cache, () => ["7f0d28000000-7f0d28200000 r--p 00000000 08:01 139 /usr/lib/dri/iris_dri.so"]);
         GlDriverPreload.Remember(cache, () => ["7f0d28000000-7f0d28200000 r--p 00000000 08:01 139 /usr/lib/dri/swrast_dri.so"]);
-        Assert.Equal("swrast_dri.so", GlDriverPreload.ReadName(file));
+        Assert.Equal("swrast_dri.so", GlDriverPreload.ReadKept(file));
         Assert.Equal([file], Directory.GetFiles(cache));
     }
 }

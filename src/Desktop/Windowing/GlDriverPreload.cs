@@ -8,20 +8,29 @@ namespace ShoeAtelier.Desktop.Windowing;
 /// relocating took about a seventh of the window's making here, all on the main thread, late in
 /// it; loaded ahead, the window finds them in place. Which driver that is the X server decides,
 /// so the driver's file name is kept in the cache folder once a window has drawn with it, and only
-/// a file of that form in the system's own driver folders is ever loaded.
+/// a file of that form in the system's own driver folders is ever loaded. Before any window has
+/// drawn, the software driver is the guess: every Mesa has it, and where Mesa is built as one
+/// driver under many names (Debian's is) it is the same file whatever the X server picks. A run
+/// that drew through no Mesa driver (a vendor's own GL) keeps that too, and later runs load nothing.
 /// </summary>
 public static class GlDriverPreload
 {
     public const string FileName = "gl-driver";
 
+    /// <summary>Mesa's software driver, loaded when no run has kept a name yet.</summary>
+    public const string SoftwareDriver = "swrast_dri.so";
+
+    /// <summary>Kept when a run drew through no Mesa driver.</summary>
+    public const string NoDriver = "none";
+
     /// <summary>
-    /// Starts loading the driver named in <paramref name="cacheFolder"/>, if any; returns at once.
+    /// Starts loading the driver named in <paramref name="cacheFolder"/> (or the software driver); returns at once.
     /// Start it after any change to the C environment: the driver reads it as it loads.
     /// </summary>
     public static void Start(string? cacheFolder)
     {
-        if (cacheFolder == null || ReadName(Path.Combine(cacheFolder, FileName)) is not { } name) return;
-        if (Locate(name, DriverFolders()) is not { } path) return;
+        var name = (cacheFolder == null ? null : ReadKept(Path.Combine(cacheFolder, FileName))) ?? SoftwareDriver;
+        if (name == NoDriver || Locate(name, DriverFolders()) is not { } path) return;
         new Thread(() => NativeLibrary.TryLoad(path, out _)) { IsBackground = true, Name = "gl driver" }.Start();
     }
 
@@ -35,7 +44,8 @@ public static class GlDriverPreload
         var temporary = $"{file}.{Environment.ProcessId}.tmp";
         try
         {
-            if (LoadedDriver(maps()) is not { } name || ReadName(file) == name) return;
+            var name = LoadedDriver(maps()) ?? NoDriver;
+            if (ReadKept(file) == name) return;
             Directory.CreateDirectory(cacheFolder);
             File.WriteAllText(temporary, name + "\n");
             File.Move(temporary, file, overwrite: true);
@@ -47,13 +57,13 @@ public static class GlDriverPreload
         }
     }
 
-    /// <summary>The driver's file name kept in <paramref name="file"/>, or null when there is none or it is not a driver's name.</summary>
-    internal static string? ReadName(string file)
+    /// <summary>What a run kept in <paramref name="file"/>: a driver's file name or <see cref="NoDriver"/>; null when nothing (or nothing else) is there.</summary>
+    internal static string? ReadKept(string file)
     {
         try
         {
             var name = File.ReadAllText(file).Trim();
-            return IsDriverName(name) ? name : null;
+            return name == NoDriver || IsDriverName(name) ? name : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
