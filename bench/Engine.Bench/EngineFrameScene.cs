@@ -101,12 +101,13 @@ internal static class EngineFrameScene
 }
 
 /// <summary>
-/// What a game without an engine would write for the same frame: an array of objects of several
-/// classes with a virtual step each, and 50 timers counting game time (half firing each frame,
-/// half every tenth of a second) that call a step when they fire. A game has many such classes,
-/// so its calls stay virtual; with only two the ahead-of-time compiler knew both and inlined
-/// their steps behind a type test, which no engine with many behaviour classes can match, so
-/// there are four.
+/// What a game without an engine would write for the same frame: an array of objects with a
+/// virtual step each, and 50 timers counting game time (half firing each frame,
+/// half every tenth of a second) that call a step when they fire. The objects are of one class,
+/// as the engine's scene steps one behaviour class, and the timers' targets of three others: a
+/// game has many such classes, so the compiler cannot turn the calls into direct ones (with only
+/// two it knew both and inlined their steps behind a type test, which no engine with many
+/// behaviour classes can match), and at run time each call site sees what the engine's do.
 /// </summary>
 internal sealed class HandWrittenFrame
 {
@@ -157,15 +158,14 @@ internal sealed class HandWrittenFrame
 
     public HandWrittenFrame()
     {
-        _steppers = [.. Enumerable.Range(0, EngineFrameScene.Objects).Select(Make)];
-        _timers = [.. Enumerable.Range(0, EngineFrameScene.Routines).Select(i => new Timer(i % 2 == 0 ? 0f : 0.1f, _steppers[i]))];
+        _steppers = [.. Enumerable.Range(0, EngineFrameScene.Objects).Select(_ => new Counter())];
+        _timers = [.. Enumerable.Range(0, EngineFrameScene.Routines).Select(i => new Timer(i % 2 == 0 ? 0f : 0.1f, Target(i)))];
     }
 
-    private static Steppable Make(int i) => (i % 4) switch
+    private static Steppable Target(int i) => (i % 3) switch
     {
-        0 => new Counter(),
-        1 => new Toggler(),
-        2 => new Countdown(),
+        0 => new Toggler(),
+        1 => new Countdown(),
         _ => new Flipper(),
     };
 
