@@ -119,7 +119,7 @@ internal sealed class ActiveList<T> where T : class
         for (int i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
-            if (item is not null && item != _hole) _items[kept++] = item;
+            if (item != _hole) _items[kept++] = item;
         }
         _items.RemoveRange(kept, _items.Count - kept);
     }
@@ -127,11 +127,13 @@ internal sealed class ActiveList<T> where T : class
     public struct Enumerator : IDisposable
     {
         private readonly ActiveList<T> _list;
+        private readonly T? _hole;
         private int _index;
 
         internal Enumerator(ActiveList<T> list)
         {
             _list = list;
+            _hole = list._hole;
             _index = -1;
             Current = null!;
         }
@@ -144,8 +146,8 @@ internal sealed class ActiveList<T> where T : class
             while (++_index < items.Count)
             {
                 var item = items[_index];
-                if (item is null || item == _list._hole) continue;
-                Current = item;
+                if (item == _hole) continue;
+                Current = item!; // the only nulls are holes
                 return true;
             }
             return false;
