@@ -141,6 +141,28 @@ public sealed class FocusTests : IDisposable
     }
 
     [Fact]
+    public void A_wheel_turn_hides_the_ring_and_the_next_key_shows_the_focus_on_what_the_list_now_shows()
+    {
+        var (list, content, cells) = PointerTests.HorizontalList(ui, 4);
+        ui.Frame();
+        Focus.Prefer(list.gameObject, now: true);
+        Key(KeyCode.Tab);
+        Assert.Equal("cell0", Focused);
+
+        ui.Host.Wheel(cells[0].GetComponent<RectTransform>()!.Centre(), new Vector2(0, -5));
+        ui.Frame();
+        Assert.False(Focus.RingShown); // not left floating beside the list around a cell out of view
+        var scrolled = content.anchoredPosition.X;
+        Assert.True(scrolled <= -200, $"content at {scrolled}");
+
+        Key(KeyCode.Tab);
+        ui.Frame();
+        Assert.True(Focus.RingShown);
+        Assert.Equal($"cell{(int)(-scrolled / 200)}", Focused);
+        Assert.Equal(scrolled, content.anchoredPosition.X, 1);
+    }
+
+    [Fact]
     public void A_row_is_one_element_whose_left_and_right_press_its_own_buttons()
     {
         var row = ui.Root.Rect("row", 300, 80, y: -150);

@@ -87,7 +87,8 @@ public sealed class FocusNavigator
         ref readonly var frame = ref _ui.Engine.Input.Frame;
         bool pointerMoved = frame.PointerPosition != _lastPointer && !float.IsNaN(_lastPointer.X);
         _lastPointer = frame.PointerPosition;
-        if (pointerMoved || frame.PointerPressed) IsShown = false;
+        // the wheel is the mouse too: a list it turns can carry the focused element out of view
+        if (pointerMoved || frame.PointerPressed || frame.Wheel != Vector2.Zero) IsShown = false;
 
         for (int i = 0; i < frame.Keys.Count; i++) Handle(NavigationKeys.Of(frame.Keys[i]));
         if (frame.GamepadPressed != GamepadButtons.None)
@@ -128,9 +129,10 @@ public sealed class FocusNavigator
         }
         if (!IsShown)
         {
-            // the first key shows where the focus is; it does not move it yet
+            // the first key shows where the focus is; it does not move it yet, unless the mouse has
+            // scrolled it out of sight meanwhile
             IsShown = true;
-            if (focused is not { } f || !Reachable(f)) Place();
+            if (focused is not { } f || !Reachable(f) || !WhollyInView(f)) Place();
             return;
         }
         if (focused is not { } current || !Reachable(current))
@@ -247,7 +249,12 @@ public sealed class FocusNavigator
 
     private void MoveTo(Behaviour element)
     {
-        if (ReferenceEquals(element, _focused)) return;
+        if (ReferenceEquals(element, _focused))
+        {
+            // placed again where it was, after the mouse scrolled it away: it is shown whole all the same
+            ScrollIntoView(element);
+            return;
+        }
         if (_focused is { isDestroyed: false } old)
         {
             _history.Remove(old);
