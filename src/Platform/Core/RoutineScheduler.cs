@@ -47,12 +47,12 @@ internal sealed class RoutineScheduler
             return null;
         }
         var r = new Routine(owner, body);
-        Advance(r);
-        if (!r.IsRunning) return r;
-        // listed after its first step, so routines it started in that step come before it
-        r.Sequence = ++_sequence;
+        // listed before its first step, so a deactivation in that step ends it too
         _running.Add(r);
         owner.routineCount++;
+        Advance(r);
+        // ordered after its first step, so routines it started in that step come before it
+        if (r.IsRunning) r.Sequence = ++_sequence;
         return r;
     }
 
@@ -61,7 +61,6 @@ internal sealed class RoutineScheduler
         if (!r.IsRunning) return;
         r.IsRunning = false;
         if (r.Group is not null) (r.Kind == WaitKind.RealTime ? _realTime : _gameTime).Remove(r);
-        if (r.listSlot == -1) return; // still in its first step
         _running.Remove(r);
         r.Owner.routineCount--;
         // the lists drop it when they next meet it

@@ -126,6 +126,25 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_whose_first_step_deactivates_its_object_ends_there()
+    {
+        int steps = 0;
+        IEnumerator HideAndGoOn()
+        {
+            _probe.gameObject.SetActive(false);
+            while (true)
+            {
+                steps++;
+                yield return null;
+            }
+        }
+        var r = _probe.StartCoroutine(HideAndGoOn());
+        _host.Frames(3);
+        Assert.Equal(1, steps);
+        Assert.False(r!.IsRunning);
+    }
+
+    [Fact]
     public void Delayed_calls_reach_private_operations_and_unknown_names_are_refused_with_a_line()
     {
         _probe.Invoke("Secret", 0.05f);
