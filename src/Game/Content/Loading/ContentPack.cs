@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.IO.Hashing;
 using System.IO.MemoryMappedFiles;
 using System.Numerics;
@@ -31,6 +30,7 @@ internal sealed class ContentPack : IDisposable
     private const int PrefixLength = 24;   // magic, format, hash, table length
     private const int Page = 4096;
     private const int MaxTableLength = 1 << 20;
+    private const int HashReadBytes = 64 << 10;   // under the large-object size
 
     /// <summary>The content is some 30 MB; a file far past that under its name is not one we wrote.</summary>
     public const long MaxBytes = 512L << 20;
@@ -134,19 +134,13 @@ internal sealed class ContentPack : IDisposable
 
         var hash = new XxHash3();
         hash.Append(prefix[20..]);
-        var buffer = ArrayPool<byte>.Shared.Rent(1 << 20);
         byte[] table = new byte[tableLength];
-        try
-        {
-            stream.ReadExactly(table);
-            hash.Append(table);
-            int read;
-            while ((read = stream.Read(buffer, 0, buffer.Length)) > 0) hash.Append(buffer.AsSpan(0, read));
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
+        stream.ReadExactly(table);
+        hash.Append(table);
+        // Small enough to die young: a pooled megabyte stayed in the pool, resident, for the whole run.
+        var buffer = new byte[HashReadBytes];
+        int read;
+        while ((read = stream.Read(buffer, 0, buffer.Length)) > 0) hash.Append(buffer.AsSpan(0, read));
         if (hash.GetCurrentHashAsUInt64() != expected) throw new InvalidDataException("damaged or cut short (its hash does not match)");
 
         using var reader = new BinaryReader(new MemoryStream(table), Encoding.UTF8);
