@@ -11,6 +11,7 @@ public static partial class NativeHeap
 {
     const int TrimThresholdOption = -1;   // M_TRIM_THRESHOLD
     const int MmapThresholdOption = -3;   // M_MMAP_THRESHOLD
+    const int ArenaMaxOption = -8;   // M_ARENA_MAX
 
     /// <summary>Up to this much free memory stays at the heap's top between frames.</summary>
     public const int KeptFreeBytes = 8 << 20;
@@ -19,9 +20,18 @@ public static partial class NativeHeap
     public const int OwnPagesFromBytes = 1 << 20;
 
     /// <summary>
+    /// One heap for every thread: glibc gives each thread that allocates a heap of its own, and
+    /// the runtime's and the driver's threads each kept a quarter of a megabyte in theirs for the
+    /// whole run (about 0.8 MiB together). Their small blocks come from per-thread caches anyway,
+    /// so sharing the heap costs a frame nothing measurable.
+    /// </summary>
+    public const int Heaps = 1;
+
+    /// <summary>
     /// Keeps freed memory for reuse instead of returning it on every free: the GL driver's
     /// per-frame blocks were otherwise returned and faulted in again every few frames, a third of
     /// the main thread's CPU in the main menu. <see cref="GiveBackFreePages"/> still returns it all.
+    /// Threads made from here on share one heap (<see cref="Heaps"/>).
     /// Call before the window opens; does nothing where the C library has no such call.
     /// </summary>
     public static void KeepFreedPagesForReuse()
@@ -30,6 +40,7 @@ public static partial class NativeHeap
         {
             MallOpt(TrimThresholdOption, KeptFreeBytes);
             MallOpt(MmapThresholdOption, OwnPagesFromBytes);
+            MallOpt(ArenaMaxOption, Heaps);
         }
         catch (EntryPointNotFoundException) { }
         catch (DllNotFoundException) { }
