@@ -64,6 +64,20 @@ public sealed class FontTests(ContentFixture fixture)
         Assert.True(missing.Length == 0, $"{missing.Length} hanzi missing, first {new string(missing.Take(10).ToArray())}");
     }
 
+    /// <summary>
+    /// Messages show the player's own folders, whose names are often not English ("Imágenes",
+    /// "Téléchargements", "/home/józef"): a letter the font lacks is left out and the path shown is wrong.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Weights))]
+    public void The_font_has_the_accented_latin_letters_of_folder_names(string weight)
+    {
+        using var font = Open(weight);
+        var latin = Enumerable.Range(0xC0, 0x100 - 0xC0).Select(i => (char)i).Where(char.IsLetter);
+        var missing = latin.Where(c => !font.ContainsGlyphs(c.ToString())).ToArray();
+        Assert.True(missing.Length == 0, $"missing: {new string(missing)}");
+    }
+
     [Fact]
     public void The_content_exposes_both_weights_as_single_face_opentype_files()
     {
