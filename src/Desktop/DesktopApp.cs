@@ -161,7 +161,7 @@ public sealed class DesktopApp
                 GameWindow.StartPacing();
                 // The rest of new content is made from here, beside the splash, not beside the window being made.
                 run.Loading.StartMaking();
-                _ = Task.Run(() => GlDriverPreload.Remember(cacheFolder));
+                _ = Task.Run(() => GlDriverPreload.Remember(cacheFolder, _log.Write));
             }
             // the title bar's picture comes once the splash's atlas is on the GPU: nobody looks at it before the first frames
             if (!iconSet && frame > 1) iconSet = WindowIcon.TrySet(content.Sprite(UiSprites.GameIcon), textures);

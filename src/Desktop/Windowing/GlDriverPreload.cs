@@ -1,4 +1,7 @@
 using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.RegularExpressions;
+using ShoeAtelier.Platform.Storage;
 
 namespace ShoeAtelier.Desktop.Windowing;
 
@@ -23,6 +26,11 @@ public static class GlDriverPreload
     /// <summary>Kept when a run drew through no Mesa driver.</summary>
     public const string NoDriver = "none";
 
+    /// <summary>Far more than a driver's name: anything larger is not one of ours.</summary>
+    const int MaxKeptBytes = 256;
+
+    static readonly Regex TemporaryPattern = Temporaries.PatternFor(FileName);
+
     /// <summary>
     /// Starts loading the driver named in <paramref name="cacheFolder"/> (or the software driver); returns at once.
     /// Start it after any change to the C environment: the driver reads it as it loads.
@@ -34,14 +42,18 @@ public static class GlDriverPreload
         new Thread(() => NativeLibrary.TryLoad(path, out _)) { IsBackground = true, Name = "gl driver" }.Start();
     }
 
-    /// <summary>Keeps the name of the driver this process draws with, for the next run; call once the window has drawn.</summary>
-    public static void Remember(string? cacheFolder) => Remember(cacheFolder, () => File.ReadLines("/proc/self/maps"));
+    /// <summary>
+    /// Keeps the name of the driver this process draws with, for the next run, and removes what a
+    /// run killed while keeping it left behind; call once the window has drawn.
+    /// </summary>
+    public static void Remember(string? cacheFolder, Action<string> log) => Remember(cacheFolder, () => File.ReadLines("/proc/self/maps"), log);
 
-    internal static void Remember(string? cacheFolder, Func<IEnumerable<string>> maps)
+    internal static void Remember(string? cacheFolder, Func<IEnumerable<string>> maps, Action<string> log)
     {
         if (cacheFolder == null) return;
+        Temporaries.RemoveStale(cacheFolder, TemporaryPattern, log);
         var file = Path.Combine(cacheFolder, FileName);
-        var temporary = $"{file}.{Environment.ProcessId}.tmp";
+        var temporary = Temporaries.For(file);
         try
         {
             var name = LoadedDriver(maps()) ?? NoDriver;
@@ -57,15 +69,18 @@ public static class GlDriverPreload
         }
     }
 
-    /// <summary>What a run kept in <paramref name="file"/>: a driver's file name or <see cref="NoDriver"/>; null when nothing (or nothing else) is there.</summary>
+    /// <summary>
+    /// What a run kept in <paramref name="file"/>: a driver's file name or <see cref="NoDriver"/>;
+    /// null when nothing (or nothing else) is there. Only a small regular file is read, so a pipe or
+    /// a device put in its place cannot hold up the start; being a hint for speed, what is refused
+    /// costs no line, and the next run's keeping replaces it.
+    /// </summary>
     internal static string? ReadKept(string file)
     {
-        try
-        {
-            var name = File.ReadAllText(file).Trim();
-            return name == NoDriver || IsDriverName(name) ? name : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        var content = BoundedFile.ReadAll(file, MaxKeptBytes, out _, out _);
+        if (content is null) return null;
+        var name = Encoding.UTF8.GetString(content).Trim();
+        return name == NoDriver || IsDriverName(name) ? name : null;
     }
 
     /// <summary>The driver among the process's mapped files (lines of /proc/self/maps), by file name.</summary>
