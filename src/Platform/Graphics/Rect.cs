@@ -7,6 +7,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public float YMax => Y + Height;
     public bool Contains(float x, float y) => x >= X && x <= XMax && y >= Y && y <= YMax;
 
+    /// <summary>Whether <paramref name="inner"/> lies wholly inside, edges included.</summary>
+    public bool Contains(Rect inner) => inner.X >= X && inner.XMax <= XMax && inner.Y >= Y && inner.YMax <= YMax;
+
     public Rect Intersect(Rect o)
     {
         float x0 = MathF.Max(X, o.X), y0 = MathF.Max(Y, o.Y);

@@ -193,10 +193,7 @@ public sealed class FocusNavigator
 
     /// <summary>Seen whole without scrolling: outside any list, or whole inside its list's view.</summary>
     private static bool WhollyInView(Behaviour element) =>
-        element is not Button button || ListOf(button) is not { } list || Within(RectOf(button), list.ViewRect.worldRect);
-
-    private static bool Within(Rect inner, Rect outer) =>
-        inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax;
+        element is not Button button || ListOf(button) is not { } list || list.ViewRect.worldRect.Contains(RectOf(button));
 
     /// <summary>
     /// The first element inside <paramref name="within"/> in build order that is not locked, once
