@@ -151,7 +151,7 @@ public sealed class UiSystem
             if (t.isDestroyed) continue;
             var visible = t.visibleText;
             foreach (var span in t.spans)
-                TextMeasurer.MeasureWidth(t.font, span.Size > 0 ? span.Size : t.fontSize, span.Style, visible.AsSpan(span.Start, span.Length));
+                TextMeasurer.MeasureWidth(t.font, span.SizeOr(t.fontSize), span.Style, visible.AsSpan(span.Start, span.Length));
         }
     }
 

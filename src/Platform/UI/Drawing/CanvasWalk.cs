@@ -170,7 +170,7 @@ internal sealed class CanvasWalk
             var run = layout.Runs[i];
             var line = layout.Lines[run.Line];
             var span = spans[run.Span];
-            float size = span.Size > 0 ? span.Size : text.fontSize;
+            float size = span.SizeOr(text.fontSize);
             // runs of a line share its bottom, so a larger run raises the line instead of overlapping the next
             float bottom = local.YMax - line.Top - line.Height;
             float left = local.X + run.X;

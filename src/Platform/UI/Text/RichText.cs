@@ -5,7 +5,11 @@ using ShoeAtelier.Platform.Graphics;
 namespace ShoeAtelier.Platform.UI;
 
 /// <summary>A stretch of visible text with one style. Size 0 and a null colour mean the label's own.</summary>
-public readonly record struct StyledSpan(int Start, int Length, FontStyle Style, float Size, Color? Color);
+public readonly record struct StyledSpan(int Start, int Length, FontStyle Style, float Size, Color? Color)
+{
+    /// <summary>The span's own size, or <paramref name="fontSize"/> when it has none (0).</summary>
+    public float SizeOr(float fontSize) => Size > 0 ? Size : fontSize;
+}
 
 /// <summary>
 /// Reads the markup that labels and the log share: <c>&lt;b&gt;</c>, <c>&lt;i&gt;</c>,

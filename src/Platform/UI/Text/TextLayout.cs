@@ -128,8 +128,6 @@ public sealed class TextLayout
 
     private static bool IsClosingPunctuation(char c) => "，。！？、；：）」』】》〉…!?,.;:)".Contains(c);
 
-    private static float SizeOf(in StyledSpan span, in TextLayoutSettings s) => span.Size > 0 ? span.Size : s.FontSize;
-
     /// <summary>Measures [start, end) piece by piece, one piece per style span, into _pieceWidths.</summary>
     private float MeasurePieces(string text, int start, int end, List<StyledSpan> spans, int span, in TextLayoutSettings s, ITextMeasurer measurer)
     {
@@ -142,7 +140,7 @@ public sealed class TextLayout
             var st = spans[span];
             int pieceEnd = Math.Min(end, st.Start + st.Length);
             if (pieceEnd <= at) pieceEnd = end;
-            float w = measurer.MeasureWidth(s.Font, SizeOf(st, s), st.Style, text.AsSpan(at, pieceEnd - at));
+            float w = measurer.MeasureWidth(s.Font, st.SizeOr(s.FontSize), st.Style, text.AsSpan(at, pieceEnd - at));
             _pieceWidths.Add(w);
             total += w;
             at = pieceEnd;
@@ -161,7 +159,7 @@ public sealed class TextLayout
             int pieceEnd = Math.Min(end, st.Start + st.Length);
             if (pieceEnd <= at) pieceEnd = end;
             AddRun(at, pieceEnd - at, span, _pieceWidths[piece++]);
-            _lineSize = MathF.Max(_lineSize, SizeOf(st, s));
+            _lineSize = MathF.Max(_lineSize, st.SizeOr(s.FontSize));
             at = pieceEnd;
         }
     }
