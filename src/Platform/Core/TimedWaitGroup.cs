@@ -50,7 +50,7 @@ internal sealed class TimedWaitGroup
         Live--;
     }
 
-    /// <summary>Hands over the members in the order they joined, and empties the group for reuse.</summary>
+    /// <summary>Hands over the members in the order they joined; <see cref="Clear"/> readies the group for reuse.</summary>
     public void TakeMembers(List<Routine> into)
     {
         for (int i = 0; i < Count; i++)
@@ -60,7 +60,6 @@ internal sealed class TimedWaitGroup
             r.Group = null;
             into.Add(r);
         }
-        Clear();
     }
 
     public void Clear()
