@@ -158,10 +158,18 @@ internal sealed class Lifecycle
 
     // The index, counted from where the walk took up, is written to a field before each call, so a
     // failure still knows it and no handler keeps it in its frame; a removed behaviour's slot holds
-    // the stand-in, so no slot is tested.
+    // the stand-in, so no slot is tested. Two behaviours a turn halve the loop's own count and test.
     private void StepAll(ReadOnlySpan<Behaviour?> items)
     {
-        for (int i = 0; i < items.Length; i++)
+        int i = 0;
+        for (; i < items.Length - 1; i += 2)
+        {
+            _updating = i;
+            items[i]!.CallUpdate();
+            _updating = i + 1;
+            items[i + 1]!.CallUpdate();
+        }
+        if (i < items.Length)
         {
             _updating = i;
             items[i]!.CallUpdate();

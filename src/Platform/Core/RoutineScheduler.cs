@@ -121,7 +121,7 @@ internal sealed class RoutineScheduler
     {
         _otherDue = 0;
         _otherDueSequence = _due.Count > 0 ? _due[0].Sequence : long.MaxValue;
-        _walked = _kept = 0;
+        _walked = _dropped = 0;
         while (true)
         {
             // one handler for the walk, so a resume costs no guarded call; a failed step ends its
@@ -134,21 +134,23 @@ internal sealed class RoutineScheduler
             catch (Exception e)
             {
                 var failed = _nextFrame[_walked++];
+                _dropped++;
                 Fail(failed, e);
                 failed.inNextFrameList = false;
             }
         }
         while (_otherDue < _due.Count) ResumeNextOtherDue();
-        if (_kept < _nextFrame.Count) _nextFrame.RemoveRange(_kept, _nextFrame.Count - _kept);
+        if (_dropped > 0) _nextFrame.RemoveRange(_nextFrame.Count - _dropped, _dropped);
     }
 
-    // Where the walk is, in fields, so a failure knows it and the walk can take up from there.
-    private int _walked, _kept;
+    // Where the walk is, in fields, so a failure knows it and the walk can take up from there: the
+    // routine that runs, and how many before it left the list (those kept move up by as many).
+    private int _walked, _dropped;
 
     private void WalkNextFrameList()
     {
         var routines = CollectionsMarshal.AsSpan(_nextFrame);
-        int kept = _kept;
+        int dropped = _dropped;
         for (int i = _walked; i < routines.Length; i++)
         {
             var r = routines[i];
@@ -159,44 +161,55 @@ internal sealed class RoutineScheduler
                 else
                 {
                     _walked = i;
-                    _kept = kept;
-                    Step(r);
+                    // it waits for the next frame again, as most do: it keeps its kind and its place
+                    if (StepUntilWait(r))
+                    {
+                        if (dropped != 0) routines[i - dropped] = r;
+                        continue;
+                    }
                 }
             }
             if (r.IsRunning && r.Kind == WaitKind.NextFrame)
             {
-                if (kept != i) routines[kept] = r;
-                kept++;
+                if (dropped != 0) routines[i - dropped] = r;
             }
-            else r.inNextFrameList = false;
+            else
+            {
+                r.inNextFrameList = false;
+                _dropped = ++dropped;
+            }
         }
         _walked = routines.Length;
-        _kept = kept;
     }
 
-    /// <summary>Resumes the next routine of the due list.</summary>
+    /// <summary>
+    /// Resumes the next routine of the due list: one whose timed wait ended, or whose condition may
+    /// hold now. A failure in its step is logged and ends it.
+    /// </summary>
     private void ResumeNextOtherDue()
     {
         var r = _due[_otherDue++];
         _otherDueSequence = _otherDue < _due.Count ? _due[_otherDue].Sequence : long.MaxValue;
-        ResumeOther(r);
-    }
-
-    /// <summary>Resumes a routine whose timed wait ended, or whose condition may hold now.</summary>
-    private void ResumeOther(Routine r)
-    {
         if (!r.IsRunning) return;
         if (r.Owner.isDestroyed) { Stop(r); return; }
-        if (r.Kind == WaitKind.Condition)
+        if (r.Kind == WaitKind.Condition && !ConditionHolds(r)) return;
+        try
         {
-            if (!ConditionMet(r))
-            {
-                if (r.IsRunning) _conditions.Add(r);
-                return;
-            }
-            r.Waiting = null;
+            if (StepUntilWait(r)) WaitForNextFrame(r, _time.frameCount);
         }
-        Advance(r);
+        catch (Exception e) { Fail(r, e); }
+    }
+
+    /// <summary>Whether the condition a routine waits for holds now; if not, it waits on (unless checking it failed).</summary>
+    private bool ConditionHolds(Routine r)
+    {
+        if (ConditionMet(r))
+        {
+            r.Waiting = null;
+            return true;
+        }
+        if (r.IsRunning) _conditions.Add(r);
+        return false;
     }
 
     private void FireDueCalls(int frame)
@@ -319,7 +332,10 @@ internal sealed class RoutineScheduler
     /// <summary>Runs the routine until its next wait; a failure in a step is logged and ends the routine.</summary>
     private void Advance(Routine r)
     {
-        try { Step(r); }
+        try
+        {
+            if (StepUntilWait(r)) WaitForNextFrame(r, _time.frameCount);
+        }
         catch (Exception e) { Fail(r, e); }
     }
 
@@ -329,31 +345,41 @@ internal sealed class RoutineScheduler
         Stop(r);
     }
 
-    // Nested routines run their first step at once. The commonest wait, the next frame, is placed here.
+    /// <summary>
+    /// Runs the routine until its next wait and answers true when that is a plain wait for the
+    /// next frame, the commonest, which the caller places; any other wait is placed here. Nested
+    /// routines run their first step at once, and a finished one hands back to the body that
+    /// yielded it.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Step(Routine r)
+    private bool StepUntilWait(Routine r)
     {
         while (true)
         {
             var top = r.Top;
             bool moved = top.MoveNext();
-            if (!r.IsRunning) return; // it stopped itself (or its owner) during the step
-            if (!moved)
+            if (!r.IsRunning) return false; // it stopped itself (or its owner) during the step
+            if (moved)
             {
-                (top as IDisposable)?.Dispose();
-                if (r.Outer is not { Count: > 0 } outer) { Stop(r); return; }
-                r.Top = outer.Pop();
-                continue;
+                var wait = top.Current;
+                if (wait is null) return true;
+                if (!PlaceWait(r, wait)) return false;
             }
-            var wait = top.Current;
-            if (wait is null)
-            {
-                r.WaitFrame = _time.frameCount;
-                WaitForNextFrame(r);
-                return;
-            }
-            if (!PlaceWait(r, wait)) return;
+            else if (!HandBack(r, top)) return false;
         }
+    }
+
+    /// <summary>A body finished: the routine ends, or the body that yielded it goes on (true).</summary>
+    private bool HandBack(Routine r, IEnumerator finished)
+    {
+        (finished as IDisposable)?.Dispose();
+        if (r.Outer is not { Count: > 0 } outer)
+        {
+            Stop(r);
+            return false;
+        }
+        r.Top = outer.Pop();
+        return true;
     }
 
     /// <summary>
@@ -389,14 +415,15 @@ internal sealed class RoutineScheduler
                 WaitForCondition(r, wait);
                 break;
             default:
-                WaitForNextFrame(r);
+                WaitForNextFrame(r, frame);
                 break;
         }
         return false;
     }
 
-    private void WaitForNextFrame(Routine r)
+    private void WaitForNextFrame(Routine r, int frame)
     {
+        r.WaitFrame = frame;
         r.Kind = WaitKind.NextFrame;
         if (r.inNextFrameList) return; // it resumed from there, and keeps its place
         r.inNextFrameList = true;

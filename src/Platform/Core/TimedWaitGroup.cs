@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ShoeAtelier.Platform.Core;
 
 /// <summary>
@@ -34,6 +36,7 @@ internal sealed class TimedWaitGroup
 
     public bool Matches(int frame, double now, float seconds) => WaitFrame == frame && WaitStart == now && WaitSeconds == seconds;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Join(Routine r)
     {
         if (Count == _members.Length) Array.Resize(ref _members, Count * 2);

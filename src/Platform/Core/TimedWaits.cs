@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace ShoeAtelier.Platform.Core;
 
 /// <summary>
@@ -25,9 +27,10 @@ internal sealed class TimedWaits
             _frameOfBegun = frame;
         }
         // routines that wait in step begin the same wait one after another: the last group first
-        for (int i = _begunThisFrame.Count - 1; i >= 0; i--)
+        var begunThisFrame = CollectionsMarshal.AsSpan(_begunThisFrame);
+        for (int i = begunThisFrame.Length - 1; i >= 0; i--)
         {
-            var begun = _begunThisFrame[i];
+            var begun = begunThisFrame[i];
             if (begun.heapSlot < 0 || !begun.Matches(frame, now, seconds)) continue;
             begun.Join(r);
             return;

@@ -41,7 +41,9 @@ public sealed class InputState
     private void BeginFrame()
     {
         // a paused application handles no input: the frame knows where the pointer is, nothing more
-        _frame = _engine.IsPaused ? new InputSnapshot { PointerPosition = _pending.PointerPosition } : _pending;
+        // (assigned in two branches: a conditional would copy the snapshot twice, through a temporary)
+        if (_engine.IsPaused) _frame = new InputSnapshot { PointerPosition = _pending.PointerPosition };
+        else _frame = _pending;
         // A press and its release inside one host frame still count as both; a release without a
         // press keeps the button up, a press without a release keeps it held.
         if (_frame.PointerPressed && !_frame.PointerReleased) _frame.PointerHeld = true;
@@ -56,7 +58,7 @@ public sealed class InputState
     }
 
     private static bool IsBack(in InputSnapshot s) =>
-        s.Keys.Contains(KeyCode.Escape) || s.Keys.Contains(KeyCode.Backspace) || (s.GamepadPressed & GamepadButtons.B) != 0;
+        (s.Keys.Count > 0 && (s.Keys.Contains(KeyCode.Escape) || s.Keys.Contains(KeyCode.Backspace))) || (s.GamepadPressed & GamepadButtons.B) != 0;
 
     /// <summary>
     /// Asks <paramref name="take"/> first about every back press, before any behaviour reads the

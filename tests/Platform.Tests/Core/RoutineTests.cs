@@ -269,4 +269,22 @@ public class RoutineTests : IDisposable
         Assert.Equal(new[] { "a1", "b1", "c1", "d1", "a2", "c2", "d2", "a3", "d3" }, journal);
         Assert.Contains(_host.LogLines, l => l.Contains("c breaks"));
     }
+
+    [Fact]
+    public void A_routine_that_throws_as_its_timed_wait_ends_leaves_the_others_due_with_it_going_in_order()
+    {
+        var journal = new List<string>();
+        // a twentieth of a second is three frames: frame 3 has t, u and v due among n and m
+        _probe.StartCoroutine(Waits("n", journal, () => null));
+        _probe.StartCoroutine(Waits("t", journal, () => new WaitForSeconds(0.05f)));
+        _probe.StartCoroutine(Waits("u", journal, () => _host.Engine.Time.frameCount == 3 ? throw new InvalidOperationException("u breaks") : new WaitForSeconds(0.05f)));
+        _probe.StartCoroutine(Waits("m", journal, () => null));
+        _probe.StartCoroutine(Waits("v", journal, () => new WaitForSeconds(0.05f)));
+        journal.Clear();
+        _host.Frames(6);
+        Assert.Equal(
+            "n1 m1  n2 m2  n3 t3 u3 m3 v3  n4 m4  n5 m5  n6 t6 m6 v6",
+            string.Join("  ", journal.GroupBy(j => j[1..]).Select(frame => string.Join(' ', frame))));
+        Assert.Contains(_host.LogLines, l => l.Contains("u breaks"));
+    }
 }
