@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineTexture = ShoeAtelier.Platform.Graphics.Texture;
 
@@ -9,7 +10,8 @@ namespace ShoeAtelier.Desktop.Rendering;
 /// pictures come and go). Permanent textures (the game's art) stay uploaded for the whole run,
 /// and their pixels in memory are let go once uploaded: the GPU copy is the one that is drawn.
 /// The game's atlases arrive without pixels in their textures and are uploaded ahead of their
-/// first use, one a frame while the splash shows (<see cref="UploadPermanent"/>).
+/// first use, one a frame while the splash shows (<see cref="UploadPermanent"/>). A permanent
+/// texture painted all in greys goes up as grey and alpha (<see cref="GreyAlphaPacking"/>).
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
@@ -19,6 +21,7 @@ public sealed unsafe class TextureCache : IDisposable
     {
         public Texture2D Gpu;
         public int Version;
+        public bool GreyAlpha;
         public long LastUsedFrame;
     }
 
@@ -34,14 +37,23 @@ public sealed unsafe class TextureCache : IDisposable
         if (!_entries.TryGetValue(texture, out var entry))
         {
             if (texture.Pixels == null) { gpu = default; return false; }
-            entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
+            entry = Upload(texture, texture.Pixels);
             _entries.Add(texture, entry);
             if (texture.Permanent) texture.ReleasePixels();
         }
         else if (entry.Version != texture.Version && texture.Pixels != null)
         {
-            fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, p);
-            entry.Version = texture.Version;
+            if (entry.GreyAlpha)
+            {
+                // new pixels may have colour: the texture is made again in the form they need
+                Raylib.UnloadTexture(entry.Gpu);
+                entry = _entries[texture] = Upload(texture, texture.Pixels);
+            }
+            else
+            {
+                fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, p);
+                entry.Version = texture.Version;
+            }
         }
         entry.LastUsedFrame = _frame;
         gpu = entry.Gpu;
@@ -69,21 +81,43 @@ public sealed unsafe class TextureCache : IDisposable
         if (!texture.Permanent) throw new ArgumentException($"{texture} is not permanent; it would be freed and could not be uploaded again", nameof(texture));
         if (pixels.Length != texture.Width * texture.Height * 4) throw new ArgumentException($"{texture}: {pixels.Length} bytes of pixels", nameof(pixels));
         if (_entries.TryGetValue(texture, out var old)) Raylib.UnloadTexture(old.Gpu);
-        _entries[texture] = new Entry { Gpu = Upload(texture, pixels), Version = texture.Version, LastUsedFrame = _frame };
+        var entry = Upload(texture, pixels);
+        entry.LastUsedFrame = _frame;
+        _entries[texture] = entry;
     }
 
-    static Texture2D Upload(EngineTexture texture) => Upload(texture, texture.Pixels);
-
-    static Texture2D Upload(EngineTexture texture, ReadOnlySpan<byte> pixels)
+    /// <summary>
+    /// Only permanent textures are tried in grey and alpha: the others are updated in place
+    /// (<see cref="Raylib.UpdateTexture"/>) with RGBA pixels.
+    /// </summary>
+    static Entry Upload(EngineTexture texture, ReadOnlySpan<byte> pixels)
     {
-        fixed (byte* p = pixels)
+        if (texture.Permanent)
         {
-            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var gpu = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-            return gpu;
+            // native, not a managed array: the copy is gone with the upload instead of keeping the GC's large-object space committed
+            int length = pixels.Length / 2;
+            var grey = (byte*)NativeMemory.Alloc((nuint)length);
+            try
+            {
+                if (GreyAlphaPacking.TryPack(pixels, new Span<byte>(grey, length)))
+                    return new Entry { Gpu = Load(texture, grey, PixelFormat.UncompressedGrayAlpha), Version = texture.Version, GreyAlpha = true };
+            }
+            finally
+            {
+                NativeMemory.Free(grey);
+            }
         }
+        fixed (byte* p = pixels)
+            return new Entry { Gpu = Load(texture, p, PixelFormat.UncompressedR8G8B8A8), Version = texture.Version };
+    }
+
+    static Texture2D Load(EngineTexture texture, byte* pixels, PixelFormat format)
+    {
+        var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = format };
+        var gpu = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        return gpu;
     }
 
     public void Dispose()
