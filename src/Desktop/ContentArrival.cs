@@ -24,7 +24,7 @@ public sealed class ContentArrival(ContentLoading loading, TextureCache textures
         loading.LoadArrivedSounds();
         if (loading.TryTakeAtlas(out var pixels))
         {
-            using (pixels) textures.UploadPermanent(pixels.Texture, pixels.Span);
+            using (pixels) textures.UploadPermanent(pixels.Texture, pixels.Rows);
             return;
         }
         if (!made) return;

@@ -75,46 +75,80 @@ public sealed unsafe class TextureCache : IDisposable
         _stale.Clear();
     }
 
-    /// <summary>Uploads a permanent texture from pixels held elsewhere (RGBA8, top row first); its own stay empty.</summary>
-    public void UploadPermanent(EngineTexture texture, ReadOnlySpan<byte> pixels)
+    /// <summary>Rows of RGBA8 pixels, top row first, good until the next call.</summary>
+    public delegate ReadOnlySpan<byte> PixelRows(int first, int count);
+
+    /// <summary>Uploads a permanent texture from pixels held elsewhere, read a few rows at a time; its own stay empty.</summary>
+    public void UploadPermanent(EngineTexture texture, PixelRows rows)
     {
         if (!texture.Permanent) throw new ArgumentException($"{texture} is not permanent; it would be freed and could not be uploaded again", nameof(texture));
-        if (pixels.Length != texture.Width * texture.Height * 4) throw new ArgumentException($"{texture}: {pixels.Length} bytes of pixels", nameof(pixels));
         if (_entries.TryGetValue(texture, out var old)) Raylib.UnloadTexture(old.Gpu);
-        var entry = Upload(texture, pixels);
+        var entry = Upload(texture, rows);
         entry.LastUsedFrame = _frame;
         _entries[texture] = entry;
     }
 
-    /// <summary>
-    /// Only permanent textures are tried in grey and alpha: the others are updated in place
-    /// (<see cref="Raylib.UpdateTexture"/>) with RGBA pixels.
-    /// </summary>
-    static Entry Upload(EngineTexture texture, ReadOnlySpan<byte> pixels)
+    /// <summary>How much of a picture is read and converted at a time.</summary>
+    const int StripBytes = 256 << 10;
+
+    static Entry Upload(EngineTexture texture, byte[] pixels)
     {
-        if (texture.Permanent)
-        {
-            // native, not a managed array: the copy is gone with the upload instead of keeping the GC's large-object space committed
-            int length = pixels.Length / 2;
-            var grey = (byte*)NativeMemory.Alloc((nuint)length);
-            try
-            {
-                if (GreyAlphaPacking.TryPack(pixels, new Span<byte>(grey, length)))
-                    return new Entry { Gpu = Load(texture, grey, PixelFormat.UncompressedGrayAlpha), Version = texture.Version, GreyAlpha = true };
-            }
-            finally
-            {
-                NativeMemory.Free(grey);
-            }
-        }
-        fixed (byte* p = pixels)
-            return new Entry { Gpu = Load(texture, p, PixelFormat.UncompressedR8G8B8A8), Version = texture.Version };
+        int rowBytes = texture.Width * 4;
+        return Upload(texture, (first, count) => pixels.AsSpan(first * rowBytes, count * rowBytes));
     }
 
-    static Texture2D Load(EngineTexture texture, byte* pixels, PixelFormat format)
+    /// <summary>
+    /// Strip by strip into a texture made empty, so that neither the source nor a converted copy
+    /// is ever whole in memory beside the GPU's. Only permanent textures are tried in grey and
+    /// alpha: the others are updated in place (<see cref="Raylib.UpdateTexture"/>) with RGBA pixels.
+    /// </summary>
+    static Entry Upload(EngineTexture texture, PixelRows rows)
     {
-        var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = format };
-        var gpu = Raylib.LoadTextureFromImage(image);
+        int stripRows = Math.Max(1, StripBytes / (texture.Width * 4));
+        if (texture.Permanent && TryUploadGreyAlpha(texture, rows, stripRows) is { } grey)
+            return new Entry { Gpu = grey, Version = texture.Version, GreyAlpha = true };
+        var gpu = Empty(texture, PixelFormat.UncompressedR8G8B8A8);
+        for (int y = 0; y < texture.Height; y += stripRows)
+        {
+            int count = Math.Min(stripRows, texture.Height - y);
+            fixed (byte* p = rows(y, count)) Raylib.UpdateTextureRec(gpu, new Rectangle(0, y, texture.Width, count), p);
+        }
+        return new Entry { Gpu = gpu, Version = texture.Version };
+    }
+
+    /// <summary>The texture in grey and alpha; null, with nothing left on the GPU, at its first pixel that is not a grey.</summary>
+    static Texture2D? TryUploadGreyAlpha(EngineTexture texture, PixelRows rows, int stripRows)
+    {
+        int rowBytes = texture.Width * 2;
+        var gpu = Empty(texture, PixelFormat.UncompressedGrayAlpha);
+        var strip = (byte*)NativeMemory.Alloc((nuint)(stripRows * rowBytes));
+        try
+        {
+            for (int y = 0; y < texture.Height; y += stripRows)
+            {
+                int count = Math.Min(stripRows, texture.Height - y);
+                if (!GreyAlphaPacking.TryPack(rows(y, count), new Span<byte>(strip, count * rowBytes)))
+                {
+                    Raylib.UnloadTexture(gpu);
+                    return null;
+                }
+                Raylib.UpdateTextureRec(gpu, new Rectangle(0, y, texture.Width, count), strip);
+            }
+            return gpu;
+        }
+        finally
+        {
+            NativeMemory.Free(strip);
+        }
+    }
+
+    static Texture2D Empty(EngineTexture texture, PixelFormat format)
+    {
+        var gpu = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, format, 1),
+            Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = format,
+        };
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         return gpu;

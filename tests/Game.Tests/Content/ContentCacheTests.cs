@@ -69,7 +69,16 @@ public sealed class ContentCacheTests(ContentFixture fixture) : IDisposable
             using (pixels)
             {
                 Assert.Null(pixels.Texture.Pixels);
-                Assert.True(made.Atlas(pixels.Texture.Name).Pixels.AsSpan().SequenceEqual(pixels.Span), $"{pixels.Texture.Name} differs");
+                var expected = made.Atlas(pixels.Texture.Name).Pixels!;
+                Assert.True(expected.AsSpan().SequenceEqual(pixels.Span), $"{pixels.Texture.Name} differs");
+                // as the upload reads it: a few rows at a time, each strip mapped on its own
+                int rowBytes = pixels.Texture.Width * 4;
+                for (int y = 0; y < pixels.Texture.Height; y += 7)
+                {
+                    int count = Math.Min(7, pixels.Texture.Height - y);
+                    Assert.True(expected.AsSpan(y * rowBytes, count * rowBytes).SequenceEqual(pixels.Rows(y, count)), $"{pixels.Texture.Name} differs from row {y}");
+                }
+                Assert.Throws<ArgumentOutOfRangeException>(() => pixels.Rows(pixels.Texture.Height - 1, 2).Length);
                 arrived++;
             }
         Assert.Equal(made.Atlases.Count, arrived);
