@@ -158,18 +158,23 @@ internal sealed class Lifecycle
 
     // The index, counted from where the walk took up, is written to a field before each call, so a
     // failure still knows it and no handler keeps it in its frame; a removed behaviour's slot holds
-    // the stand-in, so no slot is tested. Two behaviours a turn halve the loop's own count and test.
+    // the stand-in, so no slot is tested. Four behaviours a turn: the loop's own count, test and jump, a
+    // good part of the cost of a step that does little, are paid once for the four.
     private void StepAll(ReadOnlySpan<Behaviour?> items)
     {
         int i = 0;
-        for (; i < items.Length - 1; i += 2)
+        for (; i < items.Length - 3; i += 4)
         {
             _updating = i;
             items[i]!.CallUpdate();
             _updating = i + 1;
             items[i + 1]!.CallUpdate();
+            _updating = i + 2;
+            items[i + 2]!.CallUpdate();
+            _updating = i + 3;
+            items[i + 3]!.CallUpdate();
         }
-        if (i < items.Length)
+        for (; i < items.Length; i++)
         {
             _updating = i;
             items[i]!.CallUpdate();

@@ -135,6 +135,32 @@ public class LifecycleTests : IDisposable
             Assert.Contains(_host.LogLines, l => l.StartsWith($"Recorder.Update on \"{name}\" failed") && l.Contains(message));
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(6, 5)]
+    [InlineData(9, 0)]
+    [InlineData(9, 1)]
+    [InlineData(9, 2)]
+    [InlineData(9, 3)]
+    [InlineData(9, 6)]
+    [InlineData(9, 8)]
+    public void A_failure_anywhere_in_the_walk_names_its_behaviour_and_the_others_all_step_in_order(int count, int thrower)
+    {
+        _host.Open("S", s =>
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var r = s.CreateRoot($"B{i}").Record(_j);
+                if (i == thrower) r.OnUpdate = _ => throw new InvalidOperationException("boom");
+            }
+        });
+        _host.Frames(2);
+        var names = Enumerable.Range(0, count).Select(i => $"B{i}").ToArray();
+        Assert.Equal(names.Concat(names), _j.Where(l => l.EndsWith(".Update")).Select(l => l[..l.IndexOf('.')]));
+        Assert.Equal(new[] { $"B{thrower}", $"B{thrower}" },
+            _host.LogLines.Where(l => l.Contains(" failed")).Select(l => l.Split('"')[1]));
+    }
+
     [Fact]
     public void Changes_made_during_the_frame_step_follow_the_walk()
     {
