@@ -101,9 +101,8 @@ public sealed class DesktopApp
         // A scene's objects live as long as it does, so they die old and only a full collection takes
         // them back: without one at each scene, a session of scene visits grew by some 30 MiB a hundred
         // visits before the collector's budget levelled off. Started from a worker once the scene has
-        // settled, the background collection costs the main thread's frames nothing measurable.
-        engine.Scenes.sceneLoaded += _ => Task.Delay(SceneSettlingTime).ContinueWith(
-            _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false), TaskScheduler.Default);
+        // settled, past its first frames.
+        engine.Scenes.sceneLoaded += _ => Task.Delay(SceneSettlingTime).ContinueWith(_ => ManagedHeap.Settle(), TaskScheduler.Default);
         var fps = FpsCounterObject.Build(engine.Scenes.overlayScene, content.Font, _settings.Fps);
         FocusRingObject.Build(engine.Scenes.overlayScene, content);
         if (_settings.Sampler) SamplerScene.Start(engine, content);
