@@ -11,7 +11,7 @@ public sealed class Routine
     internal WaitKind Kind;                  // where the scheduler keeps it while it waits
     internal int WaitFrame;                  // frame in which the wait began
     internal long Sequence;                  // routines due in the same frame resume in this order
-    internal TimedWaitGroup? Group;          // its timed wait, while it waits for one
+    internal TimedWaitGroup? Group;          // its timed wait, while it waits for one and until it waits again
     internal int groupSlot;
     internal bool inNextFrameList;
     internal int listSlot = -1;

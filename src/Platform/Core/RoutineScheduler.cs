@@ -60,7 +60,7 @@ internal sealed class RoutineScheduler
     {
         if (!r.IsRunning) return;
         r.IsRunning = false;
-        if (r.Group is not null) (r.Kind == WaitKind.RealTime ? _realTime : _gameTime).Remove(r);
+        LeaveTimedWait(r);
         _running.Remove(r);
         r.Owner.routineCount--;
         // the lists drop it when they next meet it
@@ -401,6 +401,7 @@ internal sealed class RoutineScheduler
                 _realTime.Add(r, frame, _time.realtimeSinceStartup, w.Seconds);
                 break;
             case WaitForEndOfFrame:
+                LeaveTimedWait(r);
                 r.Kind = WaitKind.EndOfFrame;
                 _endOfFrame.Add(r);
                 break;
@@ -423,6 +424,7 @@ internal sealed class RoutineScheduler
 
     private void WaitForNextFrame(Routine r, int frame)
     {
+        LeaveTimedWait(r);
         r.WaitFrame = frame;
         r.Kind = WaitKind.NextFrame;
         if (r.inNextFrameList) return; // it resumed from there, and keeps its place
@@ -432,9 +434,16 @@ internal sealed class RoutineScheduler
 
     private void WaitForCondition(Routine r, object condition)
     {
+        LeaveTimedWait(r);
         r.Kind = WaitKind.Condition;
         r.Waiting = condition;
         _conditions.Add(r);
+    }
+
+    /// <summary>A routine back from a timed wait stays in its group until it waits for something else, finishes or is stopped.</summary>
+    private static void LeaveTimedWait(Routine r)
+    {
+        if (r.Group is { } group) group.Waits.Remove(r);
     }
 
     private void Fire(DelayedCall c)

@@ -4,11 +4,16 @@ namespace ShoeAtelier.Platform.Core;
 
 /// <summary>
 /// Routines that began the same timed wait on the same clock in the same frame: the wait rule
-/// gives them one answer, so they are looked at, and end, together.
+/// gives them one answer, so they are looked at, and end, together. Its members stay in it when
+/// it ends, each until it waits again: routines that wait in step begin the same wait again, in
+/// the group they came from and in their places there.
 /// </summary>
-internal sealed class TimedWaitGroup
+internal sealed class TimedWaitGroup(TimedWaits waits)
 {
     private Routine?[] _members = new Routine?[4];
+
+    /// <summary>The timed waits of the clock it counts.</summary>
+    public TimedWaits Waits { get; } = waits;
 
     public int WaitFrame { get; private set; }
     public double WaitStart { get; private set; }
@@ -34,6 +39,7 @@ internal sealed class TimedWaitGroup
         DueAt = float.IsNaN(seconds) ? double.PositiveInfinity : now + seconds;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Matches(int frame, double now, float seconds) => WaitFrame == frame && WaitStart == now && WaitSeconds == seconds;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -53,16 +59,28 @@ internal sealed class TimedWaitGroup
         Live--;
     }
 
-    /// <summary>Hands over the members in the order they joined; <see cref="Clear"/> readies the group for reuse.</summary>
+    /// <summary>
+    /// Adds the members to <paramref name="into"/> in the order they joined, once the wait ended;
+    /// they stay members, and the holes stopped ones left are closed.
+    /// </summary>
     public void TakeMembers(List<Routine> into)
     {
+        int kept = 0;
         for (int i = 0; i < Count; i++)
         {
             var r = _members[i];
             if (r is null) continue;
-            r.Group = null;
+            if (kept != i)
+            {
+                _members[kept] = r;
+                r.groupSlot = kept;
+            }
+            kept++;
             into.Add(r);
         }
+        if (kept == Count) return;
+        Array.Clear(_members, kept, Count - kept);
+        Count = kept;
     }
 
     public void Clear()

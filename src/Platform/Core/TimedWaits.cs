@@ -5,7 +5,9 @@ namespace ShoeAtelier.Platform.Core;
 /// <summary>
 /// The routines in a timed wait on one clock (game or real time). Routines that begin the same
 /// wait in the same frame share a group, so routines that wait in step cost the heap one entry,
-/// and a frame in which nothing ends costs one compare.
+/// and a frame in which nothing ends costs one compare. Routines back from a group's wait that
+/// begin the same wait again stay in that group: it takes one new place in the heap, and none of
+/// them is moved or written.
 /// </summary>
 internal sealed class TimedWaits
 {
@@ -26,6 +28,21 @@ internal sealed class TimedWaits
             _begunThisFrame.Clear();
             _frameOfBegun = frame;
         }
+        if (r.Group is { } own)
+        {
+            // back from a wait of this clock that ended: the first of its group to wait again
+            // begins the group's new wait, and those that wait the same stay where they are
+            if (own.Waits == this)
+            {
+                if (own.heapSlot < 0)
+                {
+                    Begin(own, frame, now, seconds);
+                    return;
+                }
+                if (own.Matches(frame, now, seconds)) return;
+            }
+            own.Waits.Remove(r);
+        }
         // routines that wait in step begin the same wait one after another: the last group first
         var begunThisFrame = CollectionsMarshal.AsSpan(_begunThisFrame);
         for (int i = begunThisFrame.Length - 1; i >= 0; i--)
@@ -35,9 +52,14 @@ internal sealed class TimedWaits
             begun.Join(r);
             return;
         }
-        var group = _free.Count > 0 ? _free.Pop() : new TimedWaitGroup();
-        group.Begin(frame, now, seconds);
+        var group = _free.Count > 0 ? _free.Pop() : new TimedWaitGroup(this);
         group.Join(r);
+        Begin(group, frame, now, seconds);
+    }
+
+    private void Begin(TimedWaitGroup group, int frame, double now, float seconds)
+    {
+        group.Begin(frame, now, seconds);
         _heap.Push(group);
         _begunThisFrame.Add(group);
     }
@@ -51,18 +73,17 @@ internal sealed class TimedWaits
         Recycle(group);
     }
 
-    /// <summary>Moves the routines whose wait ends by <paramref name="now"/> on this clock to <paramref name="ended"/>.</summary>
+    /// <summary>
+    /// Adds the routines whose wait ends by <paramref name="now"/> on this clock to
+    /// <paramref name="ended"/>. Each stays in its group until it waits again.
+    /// </summary>
     public void TakeEnded(double now, int frame, List<Routine> ended)
     {
         while (_heap.Count > 0 && _heap.Soonest.DueAt <= now + Wait.Tolerance + HeapMargin)
         {
             var group = _heap.Pop();
             // the same sums the rule counts: the clock is the running total of the frames' durations
-            if (group.WaitFrame < frame && now - group.WaitStart + Wait.Tolerance >= group.WaitSeconds)
-            {
-                group.TakeMembers(ended);
-                Recycle(group);
-            }
+            if (group.WaitFrame < frame && now - group.WaitStart + Wait.Tolerance >= group.WaitSeconds) group.TakeMembers(ended);
             else _notYet.Add(group);
         }
         if (_notYet.Count == 0) return;

@@ -287,4 +287,39 @@ public class RoutineTests : IDisposable
             string.Join("  ", journal.GroupBy(j => j[1..]).Select(frame => string.Join(' ', frame))));
         Assert.Contains(_host.LogLines, l => l.Contains("u breaks"));
     }
+
+    [Fact]
+    public void Routines_back_from_one_timed_wait_each_resume_when_their_next_wait_ends_whatever_the_others_wait_next()
+    {
+        var journal = new List<string>();
+        Routine? e = null;
+        IEnumerator Cycling(string tag, params Func<object?>[] waits)
+        {
+            for (int k = 0; ; k++)
+            {
+                journal.Add($"{tag}{_host.Engine.Time.frameCount}");
+                yield return waits[k % waits.Length]();
+            }
+        }
+        WaitForSeconds Twentieth() => new(0.05f); // three frames
+        // all but f begin the same wait in frame 0; a stops e in frame 3, before e's turn, and g
+        // leaves the group after e's place was closed up; d waits longer for the next frame than
+        // the group it came from waits, h waits for a condition
+        _probe.StartCoroutine(Cycling("a", () =>
+        {
+            if (_host.Engine.Time.frameCount == 3) _probe.StopCoroutine(e);
+            return Twentieth();
+        }));
+        e = _probe.StartCoroutine(Cycling("e", Twentieth));
+        _probe.StartCoroutine(Cycling("g", Twentieth, Twentieth, () => new WaitForSeconds(0.1f)));
+        _probe.StartCoroutine(Cycling("b", Twentieth, () => new WaitForSeconds(0.1f)));
+        _probe.StartCoroutine(Cycling("c", Twentieth, () => new WaitForSecondsRealtime(0.05f)));
+        _probe.StartCoroutine(Cycling("d", Twentieth, () => null, () => null, () => null, () => null));
+        _probe.StartCoroutine(Cycling("f", () => new WaitForSeconds(0.1f)));
+        _probe.StartCoroutine(Cycling("h", Twentieth, () => new WaitUntil(() => _host.Engine.Time.frameCount >= 10)));
+        _host.Frames(12);
+        Assert.Equal(
+            "a0 e0 g0 b0 c0 d0 f0 h0  a3 g3 b3 c3 d3 h3  d4  d5  a6 g6 c6 d6 f6  d7  a9 b9 c9  d10 h10  d11  a12 g12 b12 c12 d12 f12",
+            string.Join("  ", journal.GroupBy(j => j[1..]).Select(frame => string.Join(' ', frame))));
+    }
 }
