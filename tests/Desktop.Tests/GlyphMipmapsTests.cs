@@ -14,7 +14,7 @@ public class GlyphMipmapsTests
         Assert.Equal(levels, GlyphMipmaps.LevelCount(width, height));
         long bytes = 0;
         for (int i = 0, w = width, h = height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) bytes += w * h * 2;
-        Assert.Equal(bytes, GlyphMipmaps.Chain(new byte[width * height * 2], width, height).Length);
+        Assert.Equal(bytes, GlyphMipmaps.ChainLength(width, height));
     }
 
     [Fact]
@@ -22,7 +22,9 @@ public class GlyphMipmapsTests
     {
         // 4 x 2, grey-alpha: a 2 x 2 block of alpha 0, 100, 200, 255 and one of solid 255
         byte[] top = [255, 0, 255, 100, 255, 255, 255, 255, 255, 200, 255, 255, 255, 255, 255, 255];
-        var chain = GlyphMipmaps.Chain(top, 4, 2);
+        var chain = new byte[GlyphMipmaps.ChainLength(4, 2)];
+        top.CopyTo(chain, 0);
+        GlyphMipmaps.FillLevels(chain, 4, 2);
         Assert.Equal(top, chain[..16]);
         Assert.Equal(new byte[] { 255, 139, 255, 255 }, chain[16..20]);   // (0 + 100 + 200 + 255) / 4, rounded
         Assert.Equal(new byte[] { 255, 197 }, chain[20..22]);

@@ -122,12 +122,25 @@ public sealed unsafe class FontAtlas : IDisposable
         for (int i = 0; i < _glyphCount; i++) sizes[i] = (_glyphs[i].Image.Width, _glyphs[i].Image.Height);
         var layout = new Rectangle[_glyphCount];
         var (width, height) = GlyphPacking.Pack(sizes, Padding, layout);
-        var pixels = new byte[width * height * 2];
-        for (int i = 0; i < _glyphCount; i++) Blit(_glyphs[i].Image, layout[i], pixels, width);
+        // Painted in native memory and freed once uploaded: a domestic-market atlas and its chain
+        // are megabytes, which as arrays left the GC's large-object space committed after each growth.
+        int length = GlyphMipmaps.ChainLength(width, height);
+        var chain = (byte*)NativeMemory.AllocZeroed((nuint)length);
+        var levels = new Span<byte>(chain, length);
+        for (int i = 0; i < _glyphCount; i++) Blit(_glyphs[i].Image, layout[i], levels, width);
         // Small windows draw text at a fifth of the rasterising size and less; sampling the full
         // size there skips most of each glyph's pixels and the strokes break up. Mipmaps give
         // every size a picture made for it.
-        _packed = new PackedAtlas(GlyphMipmaps.Chain(pixels, width, height), width, height, layout);
+        GlyphMipmaps.FillLevels(levels, width, height);
+        FreePacked();
+        _packed = new PackedAtlas((nint)chain, width, height, layout);
+    }
+
+    void FreePacked()
+    {
+        if (_packed is not { } packed) return;
+        NativeMemory.Free((void*)packed.Chain);
+        _packed = null;
     }
 
     /// <summary>Rebuilds the atlas texture when new glyphs arrived since the last call.</summary>
@@ -135,16 +148,15 @@ public sealed unsafe class FontAtlas : IDisposable
     {
         Pack();
         if (_packed is not { } packed) return;
-        _packed = null;
-        Texture2D newTexture;
-        fixed (byte* p = packed.Chain)
-            newTexture = Raylib.LoadTextureFromImage(new Image
-            {
-                Data = p, Width = packed.Width, Height = packed.Height, Mipmaps = GlyphMipmaps.LevelCount(packed.Width, packed.Height),
-                Format = PixelFormat.UncompressedGrayAlpha,
-            });
-        Raylib.SetTextureFilter(newTexture, TextureFilter.Trilinear);
+        // the old picture goes first, so the two are never held together
         ReleaseTexture();
+        var newTexture = Raylib.LoadTextureFromImage(new Image
+        {
+            Data = (void*)packed.Chain, Width = packed.Width, Height = packed.Height, Mipmaps = GlyphMipmaps.LevelCount(packed.Width, packed.Height),
+            Format = PixelFormat.UncompressedGrayAlpha,
+        });
+        FreePacked();
+        Raylib.SetTextureFilter(newTexture, TextureFilter.Trilinear);
         _texture = newTexture;
         _recs = packed.Layout;
         _built = true;
@@ -153,10 +165,10 @@ public sealed unsafe class FontAtlas : IDisposable
         for (int i = 0; i < packed.Layout.Length; i++) _glyphIndex[_glyphs[i].Value] = i;
     }
 
-    sealed record PackedAtlas(byte[] Chain, int Width, int Height, Rectangle[] Layout);
+    sealed record PackedAtlas(nint Chain, int Width, int Height, Rectangle[] Layout);   // the chain in native memory, this atlas's to free
 
     /// <summary>A glyph's grey coverage as white with that alpha, the form raylib's own font atlases have.</summary>
-    static void Blit(Image glyph, Rectangle at, byte[] atlas, int atlasWidth)
+    static void Blit(Image glyph, Rectangle at, Span<byte> atlas, int atlasWidth)
     {
         var coverage = (byte*)glyph.Data;
         if (coverage == null) return;
@@ -198,6 +210,7 @@ public sealed unsafe class FontAtlas : IDisposable
 
     public void Dispose()
     {
+        FreePacked();
         ReleaseTexture();
         for (int i = 0; i < _glyphCount; i++) Raylib.UnloadImage(_glyphs[i].Image);
         NativeMemory.Free(_glyphs);

@@ -13,24 +13,30 @@ public static class GlyphMipmaps
     /// <summary>How many levels a full chain of a <paramref name="width"/> × <paramref name="height"/> picture has.</summary>
     public static int LevelCount(int width, int height) => 1 + (int)Math.Log2(Math.Max(width, height));
 
-    /// <summary>Level 0 (<paramref name="pixels"/>) followed by every smaller level, each side halved and at least 1.</summary>
-    public static byte[] Chain(byte[] pixels, int width, int height)
+    /// <summary>Bytes of the whole chain of a <paramref name="width"/> × <paramref name="height"/> picture.</summary>
+    public static int ChainLength(int width, int height)
     {
-        int levels = LevelCount(width, height);
         long total = 0;
-        for (int i = 0, w = width, h = height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += (long)w * h * BytesPerPixel;
-        var chain = new byte[total];
-        pixels.CopyTo(chain, 0);
-        int from = 0, at = pixels.Length;
-        for (int i = 1, w = width, h = height; i < levels; i++)
+        for (int i = 0, w = width, h = height; i < LevelCount(width, height); i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += (long)w * h * BytesPerPixel;
+        return checked((int)total);
+    }
+
+    /// <summary>
+    /// Makes every level below level 0, which <paramref name="chain"/> (<see cref="ChainLength"/>
+    /// bytes) begins with, each side halved and at least 1, each level right after the one above.
+    /// </summary>
+    public static void FillLevels(Span<byte> chain, int width, int height)
+    {
+        if (chain.Length != ChainLength(width, height)) throw new ArgumentException($"{chain.Length} bytes for the chain of {width}x{height}", nameof(chain));
+        int from = 0, at = width * height * BytesPerPixel;
+        for (int i = 1, w = width, h = height; i < LevelCount(width, height); i++)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-            Halve(chain.AsSpan(from, w * h * BytesPerPixel), w, h, chain.AsSpan(at, nw * nh * BytesPerPixel), nw, nh);
+            Halve(chain.Slice(from, w * h * BytesPerPixel), w, h, chain.Slice(at, nw * nh * BytesPerPixel), nw, nh);
             from = at;
             at += nw * nh * BytesPerPixel;
             (w, h) = (nw, nh);
         }
-        return chain;
     }
 
     static void Halve(ReadOnlySpan<byte> src, int w, int h, Span<byte> dst, int nw, int nh)

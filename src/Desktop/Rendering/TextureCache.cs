@@ -120,8 +120,8 @@ public sealed unsafe class TextureCache : IDisposable
     static Texture2D? TryUploadGreyAlpha(EngineTexture texture, PixelRows rows, int stripRows)
     {
         int rowBytes = texture.Width * 2;
-        var gpu = Empty(texture, PixelFormat.UncompressedGrayAlpha);
         var strip = (byte*)NativeMemory.Alloc((nuint)(stripRows * rowBytes));
+        Texture2D? gpu = null;
         try
         {
             for (int y = 0; y < texture.Height; y += stripRows)
@@ -129,10 +129,12 @@ public sealed unsafe class TextureCache : IDisposable
                 int count = Math.Min(stripRows, texture.Height - y);
                 if (!GreyAlphaPacking.TryPack(rows(y, count), new Span<byte>(strip, count * rowBytes)))
                 {
-                    Raylib.UnloadTexture(gpu);
+                    if (gpu is { } begun) Raylib.UnloadTexture(begun);
                     return null;
                 }
-                Raylib.UpdateTextureRec(gpu, new Rectangle(0, y, texture.Width, count), strip);
+                // made only once a strip has passed: a picture in colour mostly shows it in its first
+                gpu ??= Empty(texture, PixelFormat.UncompressedGrayAlpha);
+                Raylib.UpdateTextureRec(gpu.Value, new Rectangle(0, y, texture.Width, count), strip);
             }
             return gpu;
         }
