@@ -33,6 +33,9 @@ public sealed class DesktopApp
     /// <summary>Logged once the game's first frame is on screen; the end-to-end tests wait for it.</summary>
     public const string ReadyLine = "desktop: ready";
 
+    /// <summary>Logged once the pages of the runtime's packed type data are handed back (in the ahead-of-time build).</summary>
+    public const string PackedTypeDataLine = "desktop: handed back the runtime's packed type data";
+
     /// <summary>A frame longer than this (a stall, a window drag) counts as this long, so timers do not all fire at once.</summary>
     public const float MaxFrameSeconds = 0.25f;
 
@@ -69,6 +72,10 @@ public sealed class DesktopApp
     {
         NativeHeap.KeepFreedPagesForReuse();
         ComposeTable.LeaveEmpty();
+        _ = Task.Run(() =>
+        {
+            if (PackedTypeData.HandBack() is > 0 and var bytes) _log.Write($"{PackedTypeDataLine} ({bytes >> 10} KiB)");
+        });
         var cacheFolder = ContentCacheFolder.Default();
         // The GL driver loads beside GLFW's start rather than in the middle of the window's making.
         GlDriverPreload.Start(cacheFolder);

@@ -4,7 +4,9 @@ namespace ShoeAtelier.Desktop.Tests.EndToEnd;
 /// The executable the run command ships (built ahead of time by scripts/build-game, which
 /// scripts/test runs first): trimming must have kept everything the game calls by name, and the
 /// native form must start, reach the main menu and save on an orderly quit like the JIT build,
-/// making its content on the first start and reading it from the cache on the next.
+/// making its content on the first start and reading it from the cache on the next. It also finds
+/// the runtime's packed type data through the module header (whose form a new runtime may change)
+/// and hands its pages back.
 /// </summary>
 public sealed class NativeBuildTests : IDisposable
 {
@@ -39,6 +41,7 @@ public sealed class NativeBuildTests : IDisposable
         {
             using var game = GameProcess.StartNative(executable!, display, dataDir, ownCache);
             game.WaitForLine(GameProcess.ReadyLine);
+            game.WaitForLine(DesktopApp.PackedTypeDataLine);
             game.WaitForLine("==showBanner==");
             game.WaitForLine("Scene MainScene opened");
             game.WaitForLine(content);
