@@ -28,7 +28,13 @@ public sealed partial class Engine
     /// </summary>
     private void DeliverHostMessages()
     {
-        if (HostMessages.Drain(_deliveries) == 0) return;
+        if (HostMessages.Drain(_deliveries) > 0) Deliver();
+    }
+
+    // apart from the look at the queue, so a frame with no message does not clear the stack the
+    // delivery's messages are formatted in
+    private void Deliver()
+    {
         foreach (var m in _deliveries)
         {
             var target = Find(m.ObjectName, logMissing: false);

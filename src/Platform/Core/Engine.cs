@@ -111,9 +111,12 @@ public sealed partial class Engine
         for (int i = 0; i < steps.Count; i++)
         {
             try { steps[i](); }
-            catch (Exception e) { Log.Exception($"Frame step {phase} failed", e); }
+            catch (Exception e) { LogStepFailure(phase, e); }
         }
     }
+
+    // apart from the steps' walk, so it does not clear the stack the line is formatted in on every pass
+    private void LogStepFailure(FramePhase phase, Exception e) => Log.Exception($"Frame step {phase} failed", e);
 
     // --- objects ------------------------------------------------------------------------
 

@@ -140,8 +140,7 @@ internal sealed class Lifecycle
                 catch (Exception e)
                 {
                     var b = items[UpdatingSlot];
-                    if (b == Hole.Instance) b = _removedWhileUpdating;
-                    _log.Exception($"{b!.GetType().Name}.{StepName(Step.Update)} on \"{b.gameObject.GetPath()}\" failed", e);
+                    LogFailure(b == Hole.Instance ? _removedWhileUpdating! : b!, Step.Update, e);
                 }
             }
         }
@@ -309,9 +308,13 @@ internal sealed class Lifecycle
         }
         catch (Exception e)
         {
-            _log.Exception($"{b.GetType().Name}.{StepName(step)} on \"{b.gameObject.GetPath()}\" failed", e);
+            LogFailure(b, step, e);
         }
     }
+
+    // apart from the walks, so they do not clear the stack the line is formatted in on every pass
+    private void LogFailure(Behaviour b, Step step, Exception e) =>
+        _log.Exception($"{b.GetType().Name}.{StepName(step)} on \"{b.gameObject.GetPath()}\" failed", e);
 
     private static string StepName(Step s) => s switch
     {
