@@ -8,8 +8,10 @@ namespace ShoeAtelier.Desktop;
 /// Brings the arriving content to the window, one step a frame: at most one atlas uploaded (the
 /// splash's on frame 0, the rest while the splash shows, so that no later frame uploads the lot),
 /// and the sounds that are ready given to their clips. Once the content has all arrived, the
-/// start-up's garbage (the making's, or the cache reading's and the window's) is collected in the
-/// background, never by a blocking collection, and the C heap's free pages handed back.
+/// start-up's garbage (the making's, or the cache reading's and the window's) is collected, and the
+/// C heap's free pages handed back. The collection asks for the background, but the shipped build
+/// never collects there, so it pauses the threads as a blocking one does; it does not compact, which
+/// keeps that pause short in the splash's frames (the main menu's settling hands the regions back).
 /// </summary>
 public sealed class ContentArrival(ContentLoading loading, TextureCache textures, Log log)
 {
