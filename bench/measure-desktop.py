@@ -204,6 +204,29 @@ def session(cache, script, env):
     return {"peak": usage.ru_maxrss / 1024, "tree": tree[0] / 1024, "menu": menu}
 
 
+MAX_FILL_SESSIONS = 10
+
+
+def fill_shader_cache(env, script):
+    """Sessions and replays on the runs' one Mesa shader cache until a round adds no entry to it.
+    llvmpipe (Mesa 22.3) keeps at most one new entry a run after the first, and a run that finds
+    entries missing compiles with LLVM, paging in its code and keeping its heap: about 1 MiB more
+    resident for each, to the run's end. Filled by one session, the first rounds came out 3-4 MiB
+    high on either side (the "two kinds" of first start)."""
+    shaders = env["MESA_SHADER_CACHE_DIR"]
+    def entries():
+        return sum(len(files) for _, _, files in os.walk(shaders))
+    warm = tempfile.mkdtemp(prefix="shoe-bench-cache-")
+    before = -1
+    for _ in range(MAX_FILL_SESSIONS):
+        session(warm, script, env)
+        run("replay", commands()["replay"], SHORT, env)
+        if entries() == before:
+            break
+        before = entries()
+    subprocess.run(["rm", "-rf", warm])
+
+
 def session_memory(env, rounds):
     """Memory over a session that visits the main menu and both modes: a first start (an empty
     content cache of its own), a normal start (the cache the first start wrote) and the bare
@@ -211,8 +234,7 @@ def session_memory(env, rounds):
     with tempfile.NamedTemporaryFile("w", suffix=".txt", delete=False) as script:
         script.write(SESSION_SCRIPT)
     replay = commands()["replay"]
-    warm = tempfile.mkdtemp(prefix="shoe-bench-cache-")
-    session(warm, script.name, env)   # fills the shader cache for the modes too
+    fill_shader_cache(env, script.name)
     figures = {k: [] for k in ("first", "first+maker", "normal", "menu after first", "menu after normal", "replay")}
     for r in range(rounds):
         cache = tempfile.mkdtemp(prefix="shoe-bench-cold-")
@@ -225,7 +247,7 @@ def session_memory(env, rounds):
         figures["menu after first"].append(first["menu"])
         figures["menu after normal"].append(normal["menu"])
         figures["replay"].append(run("replay", replay, LONG, env)["peak"])
-    subprocess.run(["rm", "-rf", warm, script.name])
+    subprocess.run(["rm", "-rf", script.name])
     print(f"LP_NUM_THREADS={env['LP_NUM_THREADS']}, {rounds} interleaved rounds; a session through the main menu and both modes")
     replay_peak = statistics.median(figures["replay"])
     for name, values in figures.items():
