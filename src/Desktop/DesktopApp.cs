@@ -72,10 +72,6 @@ public sealed class DesktopApp
     {
         NativeHeap.KeepFreedPagesForReuse();
         ComposeTable.LeaveEmpty();
-        _ = Task.Run(() =>
-        {
-            if (PackedTypeData.HandBack() is > 0 and var bytes) _log.Write($"{PackedTypeDataLine} ({bytes >> 10} KiB)");
-        });
         var cacheFolder = ContentCacheFolder.Default();
         // The GL driver loads beside GLFW's start rather than in the middle of the window's making.
         GlDriverPreload.Start(cacheFolder);
@@ -168,6 +164,11 @@ public sealed class DesktopApp
                 // The rest of new content is made from here, beside the splash, not beside the window being made.
                 run.Loading.StartMaking();
                 _ = Task.Run(() => GlDriverPreload.Remember(cacheFolder, _log.Write));
+                // after the first frame, where it takes nothing from the window's making
+                _ = Task.Run(() =>
+                {
+                    if (PackedTypeData.HandBack() is > 0 and var bytes) _log.Write($"{PackedTypeDataLine} ({bytes >> 10} KiB)");
+                });
             }
             // the title bar's picture comes once the splash's atlas is on the GPU: nobody looks at it before the first frames
             if (!iconSet && frame > 1) iconSet = WindowIcon.TrySet(content.Sprite(UiSprites.GameIcon), textures);
