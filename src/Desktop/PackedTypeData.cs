@@ -32,7 +32,9 @@ public static partial class PackedTypeData
         {
             var mappings = ExecutableMappings();
             using var file = File.OpenHandle("/proc/self/exe");
-            if (ModulesSectionAddress(file) is not { } modules || LoadBias(file) is not { } bias) return 0;
+            Span<byte> elf = stackalloc byte[64];
+            if (RandomAccess.Read(file, elf, 0) < 64 || BinaryPrimitives.ReadUInt32BigEndian(elf) != 0x7F454C46 || elf[4] != 2 || elf[5] != 1) return 0;
+            if (ModulesSectionAddress(file, elf) is not { } modules || LoadBias(file, elf) is not { } bias) return 0;
             var slot = bias + modules;
             if (!Within(mappings, slot, slot + 8, readOnly: false)) return 0;
             var header = *(ulong*)slot;
@@ -59,11 +61,9 @@ public static partial class PackedTypeData
         }
     }
 
-    /// <summary>The address of the ELF image's "__modules" section (before load), or null.</summary>
-    static ulong? ModulesSectionAddress(SafeFileHandle file)
+    /// <summary>The address of the ELF image's "__modules" section (before load), or null; <paramref name="elf"/> is its 64-bit little-endian header.</summary>
+    static ulong? ModulesSectionAddress(SafeFileHandle file, ReadOnlySpan<byte> elf)
     {
-        Span<byte> elf = stackalloc byte[64];
-        if (RandomAccess.Read(file, elf, 0) < 64 || BinaryPrimitives.ReadUInt32BigEndian(elf) != 0x7F454C46 || elf[4] != 2 || elf[5] != 1) return null;
         var table = (long)BinaryPrimitives.ReadUInt64LittleEndian(elf[0x28..]);
         int entryBytes = BinaryPrimitives.ReadUInt16LittleEndian(elf[0x3A..]);
         int count = BinaryPrimitives.ReadUInt16LittleEndian(elf[0x3C..]);
@@ -84,10 +84,8 @@ public static partial class PackedTypeData
     }
 
     /// <summary>Where the image was loaded: its program headers' address in memory less their address in the image.</summary>
-    static ulong? LoadBias(SafeFileHandle file)
+    static ulong? LoadBias(SafeFileHandle file, ReadOnlySpan<byte> elf)
     {
-        Span<byte> elf = stackalloc byte[64];
-        if (RandomAccess.Read(file, elf, 0) < 64) return null;
         var table = (long)BinaryPrimitives.ReadUInt64LittleEndian(elf[0x20..]);
         int entryBytes = BinaryPrimitives.ReadUInt16LittleEndian(elf[0x36..]);
         int count = BinaryPrimitives.ReadUInt16LittleEndian(elf[0x38..]);
