@@ -221,9 +221,10 @@ def fill_shader_cache(env, script):
     for _ in range(MAX_FILL_SESSIONS):
         session(warm, script, env)
         run("replay", commands()["replay"], SHORT, env)
-        if entries() == before:
+        now = entries()
+        if now == before:
             break
-        before = entries()
+        before = now
     subprocess.run(["rm", "-rf", warm])
 
 

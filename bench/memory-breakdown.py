@@ -63,13 +63,11 @@ def peak_mappings(cmd, env):
     return at_peak, peak
 
 
-def game_session(cache, env):
+def game_session(cache, script, env):
     data = tempfile.mkdtemp(prefix="shoe-breakdown-")
     with open(os.path.join(data, "preferences.json"), "w") as f:
         f.write(bench.SESSION_PREFERENCES)
-    with open(os.path.join(data, "session.txt"), "w") as f:
-        f.write(bench.SESSION_SCRIPT)
-    cmd = bench.commands()["game"] + ["--no-host", "--data-dir", data, "--script", os.path.join(data, "session.txt")]
+    cmd = bench.commands()["game"] + ["--no-host", "--data-dir", data, "--script", script]
     try:
         return peak_mappings(cmd, dict(env, XDG_CACHE_HOME=cache))
     finally:
@@ -111,13 +109,19 @@ def main():
     env.setdefault("LP_NUM_THREADS", "1")
     shaders, cache = tempfile.mkdtemp(prefix="shoe-breakdown-shaders-"), tempfile.mkdtemp(prefix="shoe-breakdown-cache-")
     env["MESA_SHADER_CACHE_DIR"] = shaders
+    with tempfile.NamedTemporaryFile("w", suffix=".txt", delete=False) as script:
+        script.write(bench.SESSION_SCRIPT)
     try:
-        game_session(cache, env)   # a first start: fills the content cache and the shader cache
-        game, game_peak = game_session(cache, env)
+        # filled as the memory bench fills it: a cache one session filled leaves the next runs
+        # compiling the shaders still missing, about 1 MiB more resident for each
+        bench.fill_shader_cache(env, script.name)
+        game_session(cache, script.name, env)   # a first start: fills the content cache
+        game, game_peak = game_session(cache, script.name, env)
         frames, frames_peak = peak_mappings(replay + ["--frames", str(bench.LONG)], env)
     finally:
         shutil.rmtree(shaders)
         shutil.rmtree(cache)
+        os.remove(script.name)
     print(f"LP_NUM_THREADS={env['LP_NUM_THREADS']}; sampled peaks: game (normal start) {game_peak / 1024:.1f} MiB,"
           f" bare replay {frames_peak / 1024:.1f} MiB; load {os.getloadavg()[0]:.1f}")
     table({"game": game, "replay": frames}, [bench.GAME, replay[0]], args.mappings)
