@@ -193,6 +193,8 @@ internal sealed class RoutineScheduler
         if (!r.IsRunning) return;
         if (r.Owner.isDestroyed) { Stop(r); return; }
         if (r.Kind == WaitKind.Condition && !ConditionHolds(r)) return;
+        // Advance's body written out: its handler keeps it from being inlined, and the call cost
+        // the engine's frame bench about 75 instructions a frame (1 %)
         try
         {
             if (StepUntilWait(r)) WaitForNextFrame(r, _time.frameCount);
